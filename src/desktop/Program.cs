@@ -1,0 +1,2 @@
+Console.Error.WriteLine("Velto has no window yet.");
+return 1;

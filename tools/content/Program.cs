@@ -1,0 +1,24 @@
+using Velto.Content;
+
+switch (args)
+{
+    case ["make", .. string[] names]:
+        Make(names);
+        return 0;
+    default:
+        Console.Error.WriteLine("Usage: make [MAKER...]");
+        return 2;
+}
+
+static void Make(string[] names)
+{
+    var folder = new ContentFolder(Directory.CreateDirectory(ProjectFolders.Content).FullName);
+    IEnumerable<Type> makers = typeof(IContentMaker).Assembly.GetTypes()
+        .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IContentMaker)))
+        .Where(type => names.Length == 0 || names.Contains(type.Name))
+        .OrderBy(type => type.Name);
+    foreach (Type maker in makers)
+    {
+        ((IContentMaker)Activator.CreateInstance(maker)!).Make(folder);
+    }
+}
