@@ -1,0 +1,67 @@
+using static Velto.Vision.BodyPoint;
+using static Velto.Vision.LandmarkMaths;
+
+namespace Velto.Vision;
+
+/// <summary>Replaces the body network's wilder guesses with what the avatar's solvers can use.</summary>
+internal static class BodyRepair
+{
+    // In shoulder widths.
+    private const float TorsoLength = 1.5f;
+    private const float HipWidth = 0.6f;
+
+    /// <summary>Well under what the solvers count as seen.</summary>
+    private const float Unseen = 0.2f;
+
+    public static TrackedBody Repair(TrackedBody body, HandPair hands, Vector2 pictureSize)
+    {
+        body = body with { Points = [.. body.Points], Visibility = [.. body.Visibility] };
+        PlaceHips(body, pictureSize);
+        foreach (Side side in Enum.GetValues<Side>())
+        {
+            AgreeWithHand(body, (int)side, hands[side]);
+        }
+
+        KeepOrder(body.Points, LeftShoulder, RightShoulder);
+        KeepOrder(body.Points, LeftHip, RightHip);
+        return body;
+    }
+
+    /// <summary>Hips out of sight are put under the shoulders, since the solvers lean the whole torso by them.</summary>
+    private static void PlaceHips(TrackedBody body, Vector2 pictureSize)
+    {
+        Vector3[] points = body.Points;
+        Vector3 across = points[LeftShoulder] - points[RightShoulder];
+
+        // Shoulders tilt more than the spine does, so the torso hangs halfway between their normal and the vertical.
+        float tilt = Math.Clamp(Crop.AngleWithRight(across.Flat), -0.7f, 0.7f) / 2;
+        Vector3 guess = Middle(points, LeftShoulder, RightShoulder) + new Vector3(-MathF.Sin(tilt), MathF.Cos(tilt), 0) * across.Length() * TorsoLength;
+        float seen = Ramp(Math.Min(body.Visibility[LeftHip], body.Visibility[RightHip]), 0.5f, 0.9f)
+            * Ramp(Middle(points, LeftHip, RightHip).Y / pictureSize.Y, 1.1f, 0.95f);
+        points[LeftHip] = Vector3.Lerp(guess + across * HipWidth / 2, points[LeftHip], seen);
+        points[RightHip] = Vector3.Lerp(guess - across * HipWidth / 2, points[RightHip], seen);
+    }
+
+    /// <summary>A tracked hand vouches for its arm; without one, the solvers must not wait for fingers.</summary>
+    private static void AgreeWithHand(TrackedBody body, int side, TrackedHand? hand)
+    {
+        foreach (int point in (int[])[LeftPinky + side, LeftIndex + side, LeftThumb + side])
+        {
+            body.Visibility[point] = hand is null ? Math.Min(body.Visibility[point], Unseen) : 1;
+        }
+
+        if (hand is not null)
+        {
+            body.Visibility[LeftWrist + side] = 1;
+        }
+    }
+
+    /// <summary>The client drops a frame whose shoulders or hips are crossed, taking it for a person who has turned round.</summary>
+    private static void KeepOrder(Vector3[] points, int left, int right)
+    {
+        if (points[left].X < points[right].X)
+        {
+            points[left].X = points[right].X = (points[left].X + points[right].X) / 2;
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Runtime.InteropServices;
+using Microsoft.ML.OnnxRuntime;
+
+namespace Velto.Vision;
+
+/// <summary>A loaded ONNX model with float inputs and outputs. Any number of threads may run it at once.</summary>
+public sealed class NeuralNetwork : IDisposable
+{
+    private readonly InferenceSession _session;
+
+    static NeuralNetwork()
+    {
+        // The runtime reads this from the native environment as it loads, and Environment.SetEnvironmentVariable does not write there.
+        if (!OperatingSystem.IsWindows())
+        {
+            _ = SetNativeVariable("ORT_DISABLE_TELEMETRY", "1", overwrite: 1);
+        }
+
+        OrtEnv.Instance().DisableTelemetryEvents();
+        OrtEnv.Instance().EnvLogLevel = OrtLoggingLevel.ORT_LOGGING_LEVEL_FATAL;
+    }
+
+    /// <summary>With one thread, the model runs on the caller's and starts none of its own.</summary>
+    /// <exception cref="ModelException">The bytes are no model that can run here.</exception>
+    public NeuralNetwork(byte[] model, int threads = 1)
+    {
+        using var options = new SessionOptions { IntraOpNumThreads = threads, LogSeverityLevel = OrtLoggingLevel.ORT_LOGGING_LEVEL_FATAL };
+        options.AddSessionConfigEntry("session.intra_op.allow_spinning", "0");
+        try
+        {
+            _session = new InferenceSession(model, options);
+        }
+        catch (OnnxRuntimeException failure)
+        {
+            throw new ModelException($"The model cannot be loaded: {failure.Message}", failure);
+        }
+
+        Inputs = [.. _session.InputNames.Select(name => new NetworkPort(name, _session.InputMetadata[name].Dimensions))];
+        Outputs = [.. _session.OutputNames.Select(name => new NetworkPort(name, _session.OutputMetadata[name].Dimensions))];
+    }
+
+    public IReadOnlyList<NetworkPort> Inputs { get; }
+
+    public IReadOnlyList<NetworkPort> Outputs { get; }
+
+    /// <summary>Runs the model into the caller's tensors, which must have the shapes of the outputs that they are named for.</summary>
+    /// <exception cref="ModelException">A name or a shape is not the model's.</exception>
+    public void Run(IReadOnlyDictionary<string, Tensor> inputs, IReadOnlyDictionary<string, Tensor> outputs)
+    {
+        using var options = new RunOptions();
+        OrtValue[] values = [.. inputs.Values.Concat(outputs.Values).Select(Share)];
+        try
+        {
+            _session.Run(options, [.. inputs.Keys], values[..inputs.Count], [.. outputs.Keys], values[inputs.Count..]);
+        }
+        catch (Exception failure) when (failure is OnnxRuntimeException or ArgumentException)
+        {
+            throw new ModelException($"The model cannot be run: {failure.Message}", failure);
+        }
+        finally
+        {
+            Array.ForEach(values, value => value.Dispose());
+        }
+    }
+
+    public void Dispose() => _session.Dispose();
+
+    private static OrtValue Share(Tensor tensor) =>
+        OrtValue.CreateTensorValueFromMemory(tensor.Values, Array.ConvertAll(tensor.Shape, length => (long)length));
+
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, int overwrite);
+}

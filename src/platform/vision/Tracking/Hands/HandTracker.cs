@@ -1,0 +1,44 @@
+namespace Velto.Vision;
+
+/// <summary>Follows the hand of one arm.</summary>
+internal sealed class HandTracker(TrackingModels models, Side side)
+{
+    /// <summary>The width of the area around the arm's end that is searched for a palm, in metres.</summary>
+    private const float SearchWidth = 0.6f;
+
+    private static readonly (int, int)[] MeasuredBones = [(0, 5), (0, 9), (0, 17), (5, 17)];
+
+    private readonly Detector _detector = new(models.PalmDetector, black: 0, (8, 2), (16, 6));
+    private readonly NetworkRunner _landmarks = new(models.HandLandmarks);
+
+    /// <summary>Looks where the hand last was, and failing that at the end of the arm.</summary>
+    public TrackedHand? Track(Picture picture, TrackedBody body, TrackedHand? last) =>
+        (last is null ? null : Read(picture, last.Surroundings)) ?? (Detect(picture, body) is { } crop ? Read(picture, crop) : null);
+
+    /// <summary>A search of the whole picture would miss the small hands of someone who stands back.</summary>
+    private Crop? Detect(Picture picture, TrackedBody body)
+    {
+        var area = new Crop(body.Palm(side), SearchWidth * body.PixelsPerMetre, 0);
+        if (Vector2.Distance(area.Centre, Vector2.Clamp(area.Centre, Vector2.Zero, picture.Size)) > area.Size / 8)
+        {
+            return null;
+        }
+
+        Detection? palm = _detector.Find(picture, area).MinBy(found => Vector2.Distance(found.Centre, area.Centre));
+        return palm is null ? null : new Crop(palm.Centre, palm.Size, Crop.AngleWithUp(palm.KeyPoints[2] - palm.KeyPoints[0])).Widened(2.6f, rise: 0.5f);
+    }
+
+    private TrackedHand? Read(Picture picture, Crop crop)
+    {
+        _landmarks.Run(picture, crop);
+        if (!(_landmarks.Output(1)[0] >= 0.5f))
+        {
+            return null;
+        }
+
+        Vector3[] points = crop.ToPicture(_landmarks.Output(0), _landmarks.Side);
+        Vector3[] metres = [.. _landmarks.Output(3).Chunk(3).Select(point => new Vector3(point))];
+        float scale = LandmarkMaths.PixelsPerMetre(points, metres, MeasuredBones);
+        return new TrackedHand([.. points.Select((point, i) => point with { Z = (metres[i].Z - metres[0].Z) * scale })], _landmarks.Output(2)[0]);
+    }
+}

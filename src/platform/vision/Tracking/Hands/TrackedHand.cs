@@ -1,0 +1,28 @@
+namespace Velto.Vision;
+
+/// <summary>The 21 landmarks of a hand in pixels, with depth counted from the wrist.</summary>
+/// <param name="Leftness">How much it looks like the hand of the body's left side, 0 to 1. It is often wrong.</param>
+public sealed record TrackedHand(Vector3[] Points, float Leftness)
+{
+    public const int Wrist = 0;
+    public const int IndexKnuckle = 5;
+    public const int MiddleKnuckle = 9;
+    public const int RingKnuckle = 13;
+    public const int PinkyKnuckle = 17;
+
+    private static readonly int[] PalmAndLowerJoints = [0, 1, 2, 3, 5, 6, 9, 10, 13, 14, 17, 18];
+
+    internal Vector2 Palm => LandmarkMaths.Middle(Points, Wrist, IndexKnuckle, PinkyKnuckle).Flat;
+
+    internal float PalmLength => Vector3.Distance(Points[Wrist], Points[MiddleKnuckle]);
+
+    /// <summary>Where to look for this hand in the next picture.</summary>
+    internal Crop Surroundings
+    {
+        get
+        {
+            Vector3 up = LandmarkMaths.Middle(Points, IndexKnuckle, MiddleKnuckle, RingKnuckle) - Points[Wrist];
+            return Crop.Around(PalmAndLowerJoints.Select(i => Points[i]), Crop.AngleWithUp(up.Flat)).Widened(2, rise: 0.1f);
+        }
+    }
+}

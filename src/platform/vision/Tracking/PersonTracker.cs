@@ -1,0 +1,53 @@
+namespace Velto.Vision;
+
+/// <summary>Follows the body, face and hands of one person through a run of pictures, one call at a time.</summary>
+internal sealed class PersonTracker(TrackingModels models)
+{
+    /// <summary>How long a body is believed without its face, which a hand or a turn of the head may hide.</summary>
+    private const float FacelessSeconds = 1;
+
+    private readonly BodyTracker _body = new(models);
+    private readonly FaceTracker _face = new(models.Face);
+    private readonly HandTracker _leftHand = new(models, Side.Left);
+    private readonly HandTracker _rightHand = new(models, Side.Right);
+    private Person _last = Person.Nobody(Vector2.Zero);
+    private float _secondsWithoutFace = float.PositiveInfinity;
+
+    public Person Track(Picture picture, float secondsSinceLast)
+    {
+        if (picture.Size != _last.PictureSize)
+        {
+            _last = Person.Nobody(picture.Size);
+            _body.Reset();
+        }
+
+        (TrackedBody? body, TrackedFace? face, HandPair hands) = Look(picture);
+        bool isFaceOnBody = face is not null && body is not null && body.Carries(face);
+        _secondsWithoutFace = isFaceOnBody ? 0 : _last.Body is null ? float.PositiveInfinity : _secondsWithoutFace + secondsSinceLast;
+
+        // The body network sees people in hands and furniture too; only a face proves one.
+        if (body is null || _secondsWithoutFace > FacelessSeconds)
+        {
+            _body.Reset();
+            return _last = Person.Nobody(picture.Size) with { Face = face };
+        }
+
+        return _last = new Person(picture.Size, body, isFaceOnBody ? face : null, hands.MatchedTo(body));
+    }
+
+    /// <summary>Face and hands are guided by the last picture's body, so that all four networks can run side by side.</summary>
+    private (TrackedBody?, TrackedFace?, HandPair) Look(Picture picture)
+    {
+        bool isFollowing = _body.IsTracking;
+        TrackedBody? guide = isFollowing ? _last.Body : _body.Track(picture, _last.Face);
+        TrackedBody? body = guide;
+        TrackedFace? face = null;
+        TrackedHand? left = null, right = null;
+        Parallel.Invoke(
+            () => body = isFollowing ? _body.Track(picture, _last.Face) : guide,
+            () => face = _face.Track(picture, _last.Face, guide),
+            () => left = isFollowing ? _leftHand.Track(picture, guide!, _last.Hands.Left) : null,
+            () => right = isFollowing ? _rightHand.Track(picture, guide!, _last.Hands.Right) : null);
+        return (body, face, new HandPair(left, right));
+    }
+}
