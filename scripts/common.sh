@@ -51,6 +51,22 @@ build_content() {
     echo "$sources" >"$stamp"
 }
 
+# Fetches and translates the tracking models, once, and again when the code that does so or the face bundle's source has changed.
+set_up_models() {
+    local stamp="$root/artifacts/models/.stamp" sources
+    sources=$(cd "$root/src/platform/vision" && {
+        cat Models/*.cs Translation/*.cs
+        echo "${VELTO_FACE_MODEL:-}"
+        ls "$root/../shared/models" 2>/dev/null || true
+    } | sha256sum)
+    [ "$(cat "$stamp" 2>/dev/null)" != "$sources" ] || return 0
+    command -v npm >/dev/null || install_packages npm
+    echo "Setting up the tracking models ..." >&2
+    build tools/content
+    dotnet "$(program Velto.Content)" models || exit 1
+    echo "$sources" >"$stamp"
+}
+
 # Starts a screen of our own, so that nothing flashes up on the user's and no display is needed.
 start_virtual_screen() {
     local number

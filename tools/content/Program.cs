@@ -5,8 +5,10 @@ switch (args)
     case ["make", .. string[] names]:
         Make(names);
         return 0;
+    case ["models"]:
+        return ModelsCommand.Run();
     default:
-        Console.Error.WriteLine("Usage: make [MAKER...]");
+        Console.Error.WriteLine("Usage: make [MAKER...] | models");
         return 2;
 }
 

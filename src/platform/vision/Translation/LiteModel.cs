@@ -37,7 +37,7 @@ internal sealed class LiteModel
 
     public bool IsConstant(int tensor) => tensor != Input && !_producers.ContainsKey(Stored(tensor));
 
-    public int[] Integers(int tensor) => Buffer(tensor).Values<int>(0);
+    public int[] Integers(int tensor) => MemoryMarshal.Cast<byte, int>(Buffer(tensor).Values<byte>(0)).ToArray();
 
     /// <summary>A constant's values in full, however the file packs them.</summary>
     public float[] Weights(int tensor)

@@ -39,6 +39,6 @@ internal sealed class HandTracker(TrackingModels models, Side side)
         Vector3[] points = crop.ToPicture(_landmarks.Output(0), _landmarks.Side);
         Vector3[] metres = [.. _landmarks.Output(3).Chunk(3).Select(point => new Vector3(point))];
         float scale = LandmarkMaths.PixelsPerMetre(points, metres, MeasuredBones);
-        return new TrackedHand([.. points.Select((point, i) => point with { Z = (metres[i].Z - metres[0].Z) * scale })], _landmarks.Output(2)[0]);
+        return new TrackedHand([.. points.Select((point, i) => point with { Z = (metres[i].Z - metres[0].Z) * scale })], 1 - _landmarks.Output(2)[0]);
     }
 }

@@ -27,10 +27,17 @@ internal readonly record struct Crop(Vector2 Centre, float Size, float Angle)
     public Vector2 ToPicture(Vector2 fraction) => Centre + Turn((fraction - new Vector2(0.5f)) * Size);
 
     /// <summary>Takes a network's landmarks, x, y and z in pixels of its input, into the picture.</summary>
-    public Vector3[] ToPicture(float[] landmarks, int side, int stride = 3) =>
-    [
-        .. landmarks.Chunk(stride).Select(point => new Vector3(ToPicture(new Vector2(point[0], point[1]) / side), point[2] * Size / side)),
-    ];
+    public Vector3[] ToPicture(float[] landmarks, int side, int stride = 3)
+    {
+        var points = new Vector3[landmarks.Length / stride];
+        for (int i = 0; i < points.Length; i++)
+        {
+            Vector3 fraction = new Vector3(landmarks.AsSpan(i * stride)) / side;
+            points[i] = new Vector3(ToPicture(fraction.Flat), fraction.Z * Size);
+        }
+
+        return points;
+    }
 
     private static Vector2 Turn(Vector2 direction, float angle) => Vector2.Transform(direction, Matrix3x2.CreateRotation(angle));
 }
