@@ -1,0 +1,109 @@
+namespace Velto.Content.Avatars;
+
+/// <summary>Writes a model as a VRM 1.0 file. The joints are the first nodes; each mesh is a node at the root after them.</summary>
+internal sealed class VrmWriter
+{
+    public const float Metres = 0.001f;
+
+    /// <summary>A shape that moves a vertex by fewer millimetres than this leaves it out.</summary>
+    private const float SmallestMove = 0.02f;
+
+    private readonly AvatarModel _model;
+    private readonly List<Joint> _joints;
+    private readonly List<ToonMaterial> _materials;
+    private readonly GlbBuffer _buffer = new();
+
+    private VrmWriter(AvatarModel model)
+    {
+        _model = model;
+        _joints = [.. model.Joints];
+        _materials = [.. model.Meshes.SelectMany(mesh => mesh.Surfaces).Select(surface => surface.Material).Distinct()];
+    }
+
+    public static byte[] Write(AvatarModel model) => new VrmWriter(model).Write();
+
+    private byte[] Write()
+    {
+        var extensions = new VrmExtensions(_model, _joints);
+        return _buffer.ToFile(new()
+        {
+            ["asset"] = new { version = "2.0", generator = "Velto" },
+            ["extensionsUsed"] = new[] { "VRMC_vrm", "VRMC_springBone", "VRMC_materials_mtoon" },
+            ["extensions"] = new
+            {
+                VRMC_vrm = extensions.Avatar(_model.Thumbnail is { } picture ? _buffer.Picture(picture) : null),
+                VRMC_springBone = extensions.Springs(),
+            },
+            ["scene"] = 0,
+            ["scenes"] = new[] { new { nodes = Enumerable.Range(_joints.Count, _model.Meshes.Count).Prepend(0) } },
+            ["nodes"] = _joints.Select(JointNode).Concat(_model.Meshes.Select((mesh, i) => new { name = mesh.Name, mesh = i, skin = i })),
+            ["meshes"] = _model.Meshes.Select(MeshOf).ToList(),
+            ["skins"] = _model.Meshes.Select(SkinOf).ToList(),
+            ["materials"] = _materials.Select(material => MToonExport.Describe(material, _buffer)).ToList(),
+        });
+    }
+
+    private object JointNode(Joint joint)
+    {
+        Vector3 parent = _joints.Find(other => other.Name == joint.Parent)?.Position ?? Vector3.Zero;
+        int[] children = [.. Enumerable.Range(0, _joints.Count).Where(i => _joints[i].Parent == joint.Name)];
+        return new
+        {
+            name = joint.Name,
+            translation = GlbBuffer.Numbers((joint.Position - parent) * Metres),
+            children = children.Length > 0 ? children : null,
+        };
+    }
+
+    /// <summary>All the humanoid bones, so that bodies made for one skeleton can be swapped, then the mesh's own springs.</summary>
+    private List<Joint> BonesOf(AvatarMesh mesh) => [.. _model.Humanoid, .. mesh.Springs.SelectMany(chain => chain.Joints)];
+
+    private object SkinOf(AvatarMesh mesh) => new
+    {
+        skeleton = 0,
+        joints = BonesOf(mesh).Select(joint => _joints.IndexOf(joint)),
+        inverseBindMatrices = _buffer.Matrices([.. BonesOf(mesh).Select(joint => Matrix4x4.CreateTranslation(-joint.Position * Metres))]),
+    };
+
+    private object MeshOf(AvatarMesh mesh) => new
+    {
+        name = mesh.Name,
+        primitives = mesh.Surfaces.Select((_, index) => PrimitiveOf(mesh, index)).ToList(),
+        extras = mesh.Shapes.Count > 0 ? new { targetNames = mesh.Shapes.Select(shape => shape.Name) } : null,
+    };
+
+    private object PrimitiveOf(AvatarMesh mesh, int index)
+    {
+        Surface surface = mesh.Surfaces[index];
+        List<Vertex> vertices = surface.Vertices;
+        var bones = BonesOf(mesh).Index().ToDictionary(bone => bone.Item.Name, bone => (ushort)bone.Index);
+        var weights = vertices.SelectMany(vertex => StrongestFour(vertex.Skin, bones)).ToList();
+        return new
+        {
+            attributes = new
+            {
+                POSITION = _buffer.Positions([.. vertices.Select(vertex => vertex.Position * Metres)]),
+                NORMAL = _buffer.Attribute([.. vertices.Select(vertex => Vector3.Normalize(vertex.Normal))], "VEC3"),
+                TEXCOORD_0 = _buffer.Attribute([.. vertices.Select(vertex => vertex.Uv)], "VEC2"),
+                JOINTS_0 = _buffer.Joints([.. weights.Select(weight => weight.Bone)]),
+                WEIGHTS_0 = _buffer.Attribute([.. weights.Select(weight => weight.Weight).Chunk(4).Select(four => new Vector4(four))], "VEC4"),
+            },
+            indices = _buffer.Indices([.. surface.Triangles.SelectMany(t => new[] { t.A, t.B, t.C }).Select(i => checked((ushort)i))]),
+            material = _materials.IndexOf(surface.Material),
+            targets = mesh.Shapes.Count > 0 ? mesh.Shapes.Select(shape => TargetOf(surface, shape.Surfaces[index])).ToList() : null,
+        };
+    }
+
+    private object TargetOf(Surface rest, Surface shaped)
+    {
+        IEnumerable<Vector3> moves = rest.Vertices.Select((vertex, i) => shaped.Vertices[i].Position - vertex.Position);
+        return new { POSITION = _buffer.Offsets([.. moves.Select(move => move.Length() < SmallestMove ? Vector3.Zero : move * Metres)]) };
+    }
+
+    private static IEnumerable<(ushort Bone, float Weight)> StrongestFour(Skin skin, Dictionary<string, ushort> bones)
+    {
+        var strongest = skin.Weights.OrderByDescending(weight => weight.Weight).Take(4).ToList();
+        float total = strongest.Sum(weight => weight.Weight);
+        return Enumerable.Range(0, 4).Select(i => i < strongest.Count ? (bones[strongest[i].Bone], strongest[i].Weight / total) : default);
+    }
+}

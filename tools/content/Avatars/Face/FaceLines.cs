@@ -1,0 +1,56 @@
+namespace Velto.Content.Avatars;
+
+/// <summary>Lashes, brows and lip lines: tapered strokes that lie just above the skin and move with it.</summary>
+internal sealed class FaceLines(FaceLayout layout, Surface surface)
+{
+    private static readonly Curve Tapered = Curve.Even(0.1f, 0.8f, 1, 0.8f, 0.1f);
+    private static readonly Curve Pointed = Curve.Even(1, 0.55f, 0.02f);
+    private static readonly Curve BrowWidth = Curve.Even(0.45f, 1, 0.95f, 0.65f, 0.05f);
+    private static readonly Curve LipWidth = Curve.Even(1, 1.35f, 1.05f, 0.75f, 1.05f, 1.35f, 1);
+
+    public void AddLashes(Side side)
+    {
+        EyeDesign eye = layout.Design.Eyes;
+        float shut = layout.Pose[side].Shut;
+        float Thickness(float t) => eye.Lash[t] * eye.Size * float.Lerp(1, 0.72f, shut);
+        Vector2 Upper(float t) => layout.Lid(side, true, t);
+        Vector2 Lower(float t) => layout.Lid(side, false, t);
+        Vector2 Above(float t, float distance) => Upper(t) + Normal(Upper, t) * side.Sign * distance;
+
+        // The crease stays behind when the lid comes down, as a real one does.
+        var open = new FaceLayout(layout.Design, FacePose.On(side, layout.Pose[side] with { Shut = shut * 0.55f }));
+        Vector2 Crease(float t) => open.Lid(side, true, t) + new Vector2(0, eye.Lash[t] + 2.8f);
+        Stroke(Ink.Crease, t => Crease(float.Lerp(0.16f, 0.68f, t)), t => Tapered[t] * float.Lerp(1, 0.3f, shut), 8);
+        Stroke(Ink.LowerLash, t => Lower(float.Lerp(0.25f, 0.8f, t)), t => 1.3f * Tapered[t] * (1 - shut), 10);
+        Stroke(Ink.SideLash, t => Lower(1 - 0.24f * t) + side.Of(new Vector2(0.5f, 0)), t => Thickness(1) * Pointed[t] * (1 - shut), 5);
+        Stroke(Ink.Lash, t => Above(t, Thickness(t) / 2 - 0.5f), Thickness, 2 * FaceSkin.LidSegments);
+        foreach ((float at, Vector2 openTip, Vector2 shutTip) in eye.Flicks)
+        {
+            Vector2 root = Above(at, Thickness(at) / 2 - 0.5f), reach = side.Of(Vector2.Lerp(openTip, shutTip, shut)) * eye.Size;
+            Vector2 Flick(float t) => root + reach * new Vector2(t, float.Lerp(t, t * t, 0.6f));
+            Stroke(Ink.Lash, Flick, t => Thickness(at) * 0.8f * Pointed[t], 4, shade: 0.6f);
+        }
+    }
+
+    public void AddBrow(Side side) => Stroke(Ink.Brow, t => layout.Brow(side, t), t => layout.Design.BrowThickness * BrowWidth[t], 10);
+
+    public void AddLips()
+    {
+        Stroke(Ink.LowerLip, t => layout.Lip(false, t), _ => 0.7f, FaceSkin.LipSegments);
+        Stroke(Ink.UpperLip, t => layout.Lip(true, t), t => LipWidth[t] * 0.85f, FaceSkin.LipSegments);
+    }
+
+    private static Vector2 Normal(Func<float, Vector2> path, float t)
+    {
+        Vector2 direction = Vector2.Normalize(path(Math.Min(t + 0.03f, 1)) - path(Math.Max(t - 0.03f, 0)));
+        return new Vector2(-direction.Y, direction.X);
+    }
+
+    private void Stroke(Ink ink, Func<float, Vector2> path, Func<float, float> width, int segments, float? shade = null) =>
+        surface.AddGrid(segments, 1, (t, across) =>
+        {
+            Vector3 point = layout.Head.OnFace(path(t) + Normal(path, t) * width(t) * (across - 0.5f));
+            Vector3 lifted = point + HeadForm.SoftNormal(point) * 0.6f;
+            return new Vertex(lifted, Vector3.UnitZ, FacePaint.InkUv(ink, shade ?? t), "Head");
+        });
+}

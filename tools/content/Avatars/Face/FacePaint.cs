@@ -1,0 +1,119 @@
+using SkiaSharp;
+
+namespace Velto.Content.Avatars;
+
+/// <summary>Paints a face's textures and holds its materials.</summary>
+internal sealed class FacePaint
+{
+    public const float EarRadius = 11;
+
+    public static readonly PaintArea SkinArea = new(-100, -40, 100, 200);
+
+    /// <summary>A spare corner of the skin texture.</summary>
+    public static readonly Vector2 Ear = new(82, -22);
+
+    /// <summary>The iris and the white are painted from -1 to 1.</summary>
+    public static readonly PaintArea EyeArea = new(-1.05f, -1.05f, 1.05f, 1.05f);
+
+    private static readonly PaintArea Swatches = new(0, 0, 1, 8);
+
+    /// <param name="design">The face to paint.</param>
+    /// <param name="fringe">Outlines of the locks that hang over the forehead, for the shadow they throw.</param>
+    public FacePaint(FaceDesign design, IEnumerable<Vector2[]> fringe)
+    {
+        Skin = design.Tone.Material("FaceSkin", PaintSkin(design, fringe)) with { ShadeShift = 0.55f };
+        White = new ToonMaterial("EyeWhite", PaintWhite()) { DoubleSided = true };
+        Iris = new ToonMaterial("EyeIris", IrisPaint.Paint(design.Eyes));
+        Mouth = new ToonMaterial("Mouth", PaintMouth()) { DoubleSided = true };
+        Lines = new ToonMaterial("FaceLines", PaintInks(design)) { DoubleSided = true, Translucent = true };
+    }
+
+    public ToonMaterial Skin { get; }
+
+    public ToonMaterial White { get; }
+
+    public ToonMaterial Iris { get; }
+
+    public ToonMaterial Mouth { get; }
+
+    public ToonMaterial Lines { get; }
+
+    public static Vector2 InkUv(Ink ink, float along) => Swatches.Uv(along, (int)ink + 0.5f);
+
+    public static Vector2 MouthUv(MouthColour colour, float along) => Swatches.Uv(along, (int)colour + 0.5f);
+
+    private static byte[] PaintSkin(FaceDesign design, IEnumerable<Vector2[]> fringe)
+    {
+        SkinTone tone = design.Tone;
+        using var sketch = new Sketch(1024, 1024, SkinArea, tone.Lit);
+        foreach (Side side in Side.Both)
+        {
+            sketch.At(design.Eyes.Centre.X * side.Sign, design.Eyes.Centre.Y, side.Sign, () => PaintCheek(sketch, design));
+        }
+
+        foreach (Vector2[] outline in fringe)
+        {
+            sketch.Fill(Sketch.Polygon(outline.Select(point => point + new Vector2(1, -5))), tone.Shadow, 0.35f);
+        }
+
+        sketch.Fill(Sketch.Box(-100, 122, 100, 200), tone.Shadow, 2);
+        sketch.Fill(Sketch.Oval(0, 31, 5, 4), tone.Flush.WithAlpha(50), 2.5f);
+        sketch.Fill("M0.6 33.5 Q2.4 30 0 27.4 Q-0.9 30 0.6 33.5Z", tone.Line.WithAlpha(170), 0.3f);
+        sketch.Fill(Sketch.Oval(-1.6f, 33.5f, 0.9f, 1.5f), SKColors.White.WithAlpha(190), 0.5f);
+        sketch.Fill(Sketch.Oval(0, design.MouthHeight - 1.8f, 6.5f, 2), tone.Flush.WithAlpha((byte)(130 * design.Blush)), 1.3f);
+        sketch.At(Ear.X, Ear.Y, 1, () =>
+        {
+            sketch.Fill(Sketch.Oval(0, 0, 6, 7), tone.Shadow, 0.8f);
+            sketch.Line("M-4 4 Q1 10 5.5 4 Q7 -1 2 -6 M-4 1 Q1 1 -1 -4", tone.Line.WithAlpha(150), 0.6f);
+        });
+        return sketch.ToPng();
+    }
+
+    /// <summary>Eye shadow and blush, from the centre of the eye.</summary>
+    private static void PaintCheek(Sketch sketch, FaceDesign design)
+    {
+        SKColor flush = design.Tone.Flush;
+        sketch.Fill(Sketch.Oval(4, design.Eyes.UpperLid.FlatAt(0.5f).Y + 2, 20, 5), flush.WithAlpha(60), 3);
+        sketch.Fill(Sketch.Oval(6, -27, 17, 8), flush.WithAlpha((byte)(125 * design.Blush)), 5.5f);
+        foreach (float x in (float[])[-1, 4, 9])
+        {
+            sketch.Line($"M{x} -28.5 l2.2 4.2", flush.WithAlpha((byte)(150 * design.Blush * design.Blush)), 0.7f, 0.2f);
+        }
+    }
+
+    private static byte[] PaintWhite()
+    {
+        using var sketch = new Sketch(8, 128, EyeArea, SKColors.White);
+        sketch.Fade(EyeArea.Shape, (0, 0.15f), (0, 0.5f), 0xFFFFFCFC, 0xFFCBC3DE);
+        return sketch.ToPng();
+    }
+
+    private static byte[] PaintMouth() => PaintSwatches([[0xFFB44A5C, 0xFF8E3048, 0xFF6E2238], [0xFFE4DCE8, 0xFFFFFFFF], [0xFFD8687A, 0xFFFA9A9E]]);
+
+    private static byte[] PaintInks(FaceDesign design)
+    {
+        SKColor lash = design.Eyes.LashColour, line = design.Tone.Line, lip = 0xFF93474C;
+        return PaintSwatches(
+        [
+            [line, lash, lash, lash, lash, lash],
+            [lash, lash, line],
+            [line.WithAlpha(90), line, lash],
+            [line.WithAlpha(120), line.WithAlpha(220), line.WithAlpha(120)],
+            [design.BrowColour.WithAlpha(170), design.BrowColour, design.BrowColour, design.BrowColour],
+            [lip, lip, lip.WithAlpha(170), lip, lip],
+            [lip, lip.WithAlpha(120), lip.WithAlpha(60), lip.WithAlpha(120), lip],
+            [SKColors.White, SKColors.White],
+        ]);
+    }
+
+    private static byte[] PaintSwatches(SKColor[][] rows)
+    {
+        using var sketch = new Sketch(64, 256, Swatches, SKColors.Transparent);
+        for (int row = 0; row < rows.Length; row++)
+        {
+            sketch.Fade(Sketch.Box(0, row, 1, row + 1), (0, 0), (1, 0), rows[row]);
+        }
+
+        return sketch.ToPng();
+    }
+}
