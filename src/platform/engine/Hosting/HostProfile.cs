@@ -15,4 +15,16 @@ public sealed class HostProfile(string dataFolder)
 
     /// <summary>Asked each time the app wants to know; tests swap it to pull the plug.</summary>
     public Func<Reachability> Reachability { get; set; } = () => Engine.Reachability.LocalNetwork;
+
+    /// <summary>Whether the server is on this machine, which then counts as a network of its own.</summary>
+    public bool ServerIsLocal { get; set; } = true;
+
+    public string DeviceBrand { get; set; } = "Velto";
+
+    public string DeviceModel { get; set; } = "Desktop";
+
+    public IReadOnlyList<NetworkAdapter> NetworkAdapters() =>
+        [.. NetworkAdapter.OfThisMachine().Select(each => each with { LeadsOut = each.LeadsOut && Reachability() != Engine.Reachability.None }), .. LocalLink()];
+
+    private IEnumerable<NetworkAdapter> LocalLink() => ServerIsLocal ? [new("local", "", Reachability() != Engine.Reachability.None)] : [];
 }
