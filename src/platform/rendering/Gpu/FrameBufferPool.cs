@@ -1,0 +1,40 @@
+using Silk.NET.OpenGL;
+
+namespace Velto.Rendering;
+
+/// <summary>Working buffers, one of each shape, kept while they are in use. Resizing a window passes through many shapes.</summary>
+internal sealed class FrameBufferPool(GL gl) : IDisposable
+{
+    private const int IdleLimit = 10;
+
+    private readonly Dictionary<FrameBufferShape, (FrameBuffer Buffer, long LastUsed)> _buffers = [];
+    private long _sweeps;
+
+    public FrameBuffer Get(FrameBufferShape shape)
+    {
+        FrameBuffer buffer = _buffers.TryGetValue(shape, out var kept) ? kept.Buffer : new FrameBuffer(gl, shape);
+        _buffers[shape] = (buffer, _sweeps);
+        return buffer;
+    }
+
+    public void Sweep()
+    {
+        _sweeps++;
+        foreach ((FrameBufferShape shape, (FrameBuffer buffer, long lastUsed)) in _buffers)
+        {
+            if (_sweeps - lastUsed > IdleLimit)
+            {
+                buffer.Dispose();
+                _buffers.Remove(shape);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach ((FrameBuffer buffer, _) in _buffers.Values)
+        {
+            buffer.Dispose();
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using Silk.NET.OpenGL;
+using Texture = Velto.Engine.Texture;
+
+namespace Velto.Rendering;
+
+/// <summary>
+/// Draws the world with OpenGL 3.3 and is the engine's graphics device while it lives. Its context must be current on the main thread.
+/// Others may share the context: every call sets the state that it needs, and none puts back what it found.
+/// </summary>
+public sealed class SceneRenderer : IGraphicsDevice, IDisposable
+{
+    private readonly GpuResources _gpu;
+    private readonly CameraPass _cameraPass;
+    private readonly PendingReads _reads;
+
+    public SceneRenderer(Func<string, nint> getProcAddress)
+    {
+        Gl = GL.GetApi(getProcAddress);
+        _gpu = new GpuResources(Gl);
+        _cameraPass = new CameraPass(_gpu);
+        _reads = new PendingReads(_gpu);
+        Graphics.Device = this;
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>How many textures and meshes have a copy on the device now.</summary>
+    public int AssetCount => _gpu.AssetCount;
+
+    /// <summary>One frame's drawing: the cameras that have a texture, then the screen's camera, or black when there is none.</summary>
+    public void DrawFrame(Viewport screen)
+    {
+        DrawOffscreenFrame();
+        ResetState();
+        if (Camera.All.LastOrDefault(camera => camera.TargetTexture is null) is { } seen && screen is { Width: > 0, Height: > 0 })
+        {
+            _cameraPass.Draw(seen, screen);
+        }
+        else
+        {
+            screen.Clear(Gl, Color.Black);
+        }
+
+        Gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    /// <summary>A frame without a screen: delivers read-backs, frees what is unused and draws the cameras that have a texture.</summary>
+    public void DrawOffscreenFrame()
+    {
+        _reads.DeliverFinished();
+        _gpu.Sweep();
+        foreach (Camera camera in Camera.All.ToArray())
+        {
+            camera.Render();
+        }
+    }
+
+    /// <summary>The GL texture that holds the picture's current pixels. Ask again each frame: unused ones are freed.</summary>
+    public uint GetTextureName(Texture texture) => _gpu.NameOf(texture);
+
+    public void Render(Camera camera, RenderTexture target) => _cameraPass.Draw(camera, BeginDrawing(target));
+
+    public void Blit(Texture source, RenderTexture target, Rect sourceUv)
+    {
+        BeginDrawing(target).Bind(Gl);
+        _gpu.DrawPicture(_gpu.NameOf(source), Graphics.Whole, sourceUv, Blending.None);
+    }
+
+    public void ReadPixels(RenderTexture source, Span<byte> destination) => _gpu.TargetOf(source).ReadPixels(destination);
+
+    public void ReadPixelsLater(RenderTexture source, byte[] destination, Action<bool> done) => _reads.Add(source, destination, done);
+
+    public void Dispose()
+    {
+        _reads.DeliverAll();
+        if (Graphics.Device == this)
+        {
+            Graphics.Device = null;
+        }
+
+        _gpu.Dispose();
+    }
+
+    private Viewport BeginDrawing(RenderTexture target)
+    {
+        _reads.DeliverBeforeDrawing(target);
+        ResetState();
+        return _gpu.TargetOf(target).Viewport;
+    }
+
+    private void ResetState()
+    {
+        Gl.Disable(EnableCap.ScissorTest);
+        Gl.Disable(EnableCap.StencilTest);
+        Gl.Disable(EnableCap.Dither);
+        Gl.ColorMask(true, true, true, true);
+    }
+}
