@@ -1,7 +1,7 @@
 namespace Velto.Engine;
 
 /// <summary>A picture in main memory. Changed pixels reach the screen after <see cref="Apply"/>. It can be made on any thread.</summary>
-public sealed class Texture2D : Texture
+public class Texture2D : Texture
 {
     private byte[] _data = [];
 
