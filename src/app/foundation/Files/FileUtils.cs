@@ -98,6 +98,8 @@ public static partial class FileUtils
 
     public static void SaveBytesToFile(byte[] bytes, string path) => File.WriteAllBytes(path, bytes);
 
+    public static void SaveTextureToFile(Texture2D texture, string path) => SaveBytesToFile(texture.EncodePng(), path);
+
     public static void SaveCaptureImage(byte[] jpeg, int frameIndex)
     {
         CreateDirectory(FilePathConfig.GetSaveImageFolder());

@@ -8,6 +8,9 @@ public static class VeltoBaseManager
         ApplicationRuntime.Init(config);
         EventBus.Init();
         DevelopLogManager.Init();
+        PanelManager.Init();
+        PanelLoadManager.Init();
+        DialogPanelLoadManager.Init();
         DownloadManager.Init();
         UploadManager.Init();
         WebRequestManager.Init();

@@ -1,0 +1,4 @@
+namespace Velto.Base;
+
+/// <summary>Puts screens under the main canvas.</summary>
+public sealed class PanelLoadManager() : PanelLoader<PanelLoadManager>("Canvas");
