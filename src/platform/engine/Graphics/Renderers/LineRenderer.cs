@@ -1,6 +1,6 @@
 namespace Velto.Engine;
 
-/// <summary>Draws an unlit ribbon through points in world space, always facing the camera, in its material's colour.</summary>
+/// <summary>Draws a ribbon through points in world space, always facing the camera, in its material's colour.</summary>
 public sealed class LineRenderer : Renderer
 {
     public Vector3[] Points { get; set; } = [];
@@ -21,6 +21,8 @@ public sealed class LineRenderer : Renderer
             return new Bounds(spine.Center, spine.Size + new Vector3(Math.Max(StartWidth, EndWidth)));
         }
     }
+
+    protected override Shader DefaultShader => Shader.Unlit;
 
     /// <summary>Makes <paramref name="ribbon"/> this line as seen from <paramref name="eye"/>: a strip for each stretch.</summary>
     public void BuildRibbon(Mesh ribbon, Vector3 eye)

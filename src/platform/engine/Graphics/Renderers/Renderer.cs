@@ -43,6 +43,9 @@ public abstract class Renderer : Component
     /// <summary>The box round what is drawn now, in world space.</summary>
     public abstract Bounds Bounds { get; }
 
+    /// <summary>The shader of the material that is made for an empty slot.</summary>
+    protected virtual Shader DefaultShader => Shader.Standard;
+
     private Material OwnMaterial(int slot)
     {
         Material? current = _materials[slot];
@@ -51,7 +54,7 @@ public abstract class Renderer : Component
             return current;
         }
 
-        Material own = current is null ? new Material(Shader.Standard) : new Material(current);
+        Material own = current is null ? new Material(DefaultShader) : new Material(current);
         own.Name += " (Instance)";
         own.CopiedFor = this;
         _materials = [.. _materials[..slot], own, .. _materials[(slot + 1)..]];
