@@ -16,7 +16,7 @@ internal sealed class CameraPass(GpuResources gpu)
         PostEffects? effects = PostEffects.Find(settings);
         bool hdr = effects?.HasBloom == true;
         Matrix4x4 viewProjection = camera.WorldToView * camera.Projection(target.Aspect);
-        var list = new DrawList(camera, viewProjection, settings.Outlines.Active);
+        var list = new VisibleMeshes(camera, viewProjection, settings.Outlines.Active);
 
         FrameBuffer? meshes = null;
         if (list.Items.Length > 0)

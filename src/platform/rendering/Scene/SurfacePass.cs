@@ -8,11 +8,11 @@ internal sealed class SurfacePass(GpuResources gpu, Camera camera, Matrix4x4 vie
     private readonly GL _gl = gpu.Gl;
     private readonly HashSet<GlProgram> _prepared = [];
 
-    public void Draw(DrawItem[] items)
+    public void Draw(MeshDraw[] items)
     {
         _gl.Enable(EnableCap.DepthTest);
         _gl.DepthFunc(DepthFunction.Lequal);
-        foreach (DrawItem item in items)
+        foreach (MeshDraw item in items)
         {
             GlProgram program = gpu.Programs.Use("Surface.vert", item.Plan.FragmentFile, Defines(item));
             if (_prepared.Add(program))
@@ -34,7 +34,7 @@ internal sealed class SurfacePass(GpuResources gpu, Camera camera, Matrix4x4 vie
         _gl.DepthMask(true);
     }
 
-    private string Defines(DrawItem item) => string.Concat(
+    private string Defines(MeshDraw item) => string.Concat(
         item.Plan.Defines,
         lighting.Defines,
         item.ToWorld is null ? "WORLD_SPACE " : "",
@@ -51,7 +51,7 @@ internal sealed class SurfacePass(GpuResources gpu, Camera camera, Matrix4x4 vie
         lighting.SetUniforms(program);
     }
 
-    private void SetState(DrawItem item)
+    private void SetState(MeshDraw item)
     {
         ShadingPlan plan = item.Plan;
         _gl.FrontFace(item.IsMirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);

@@ -3,25 +3,25 @@ using System.Runtime.CompilerServices;
 namespace Velto.Rendering;
 
 /// <param name="ToWorld">Null when the vertices are in world space already.</param>
-internal readonly record struct DrawItem(
+internal readonly record struct MeshDraw(
     Mesh Mesh, PosedMesh? Pose, Matrix4x4? ToWorld, int SubMesh, ShadingPlan Plan, float Distance, bool IsOutline = false)
 {
     public bool IsMirrored => Pose?.IsMirrored ?? ToWorld?.GetDeterminant() < 0;
 }
 
 /// <summary>What one camera sees, in drawing order, and the part of the view that it covers.</summary>
-internal sealed class DrawList
+internal sealed class VisibleMeshes
 {
     private static readonly Material Unassigned = new(Shader.Standard);
     private static readonly ConditionalWeakTable<LineRenderer, Mesh> Ribbons = [];
 
-    private readonly List<DrawItem> _items = [];
+    private readonly List<MeshDraw> _items = [];
     private readonly Matrix4x4 _viewProjection;
     private readonly Vector3 _eye;
     private readonly bool _outlines;
     private Vector2 _min = Vector2.One, _max = -Vector2.One;
 
-    public DrawList(Camera camera, Matrix4x4 viewProjection, bool outlines)
+    public VisibleMeshes(Camera camera, Matrix4x4 viewProjection, bool outlines)
     {
         (_viewProjection, _eye, _outlines) = (viewProjection, camera.Transform.Position, outlines);
         foreach (Renderer renderer in World.Current.Components<Renderer>())
@@ -38,7 +38,7 @@ internal sealed class DrawList
             : (item.IsOutline, item.Distance))];
     }
 
-    public DrawItem[] Items { get; }
+    public MeshDraw[] Items { get; }
 
     /// <summary>From 0 to 1 both ways.</summary>
     public Rect Coverage => new((_min.X + 1) / 2, (_min.Y + 1) / 2, (_max.X - _min.X) / 2, (_max.Y - _min.Y) / 2);
@@ -72,7 +72,7 @@ internal sealed class DrawList
         for (int i = 0; i < mesh.SubMeshes.Length; i++)
         {
             Material material = i < materials.Length && materials[i] is { IsAlive: true } own ? own : Unassigned;
-            var item = new DrawItem(mesh, pose, toWorld, i, ShadingPlan.For(material), Vector3.Distance(bounds.Center, _eye));
+            var item = new MeshDraw(mesh, pose, toWorld, i, ShadingPlan.For(material), Vector3.Distance(bounds.Center, _eye));
             _items.Add(item);
             if (_outlines && item.Plan.HasOutline)
             {
