@@ -1,0 +1,115 @@
+using System.Collections.Concurrent;
+using System.Text;
+using System.Text.Json;
+using System.Text.Unicode;
+
+namespace Velto.Vrm;
+
+/// <summary>A binary glTF file in memory. Every reference in it is checked as it is followed, and none leads outside the file.</summary>
+public sealed class GltfData
+{
+    private readonly ConcurrentDictionary<string, JsonView[]> _lists = new();
+    private readonly ConcurrentDictionary<int, Memory<byte>> _buffers = new();
+    private readonly Memory<byte> _binary;
+
+    public GltfData(byte[] file)
+    {
+        GlbContainer container = GlbContainer.Open(file);
+        ModelLimits.Check(container.Json.Length, ModelLimits.JsonBytes, "bytes of description");
+        Json = Parse(container.Json.Span);
+        FileBytes = file.Length;
+        _binary = container.Binary;
+        ModelLimits.Check(List("materials").Count, ModelLimits.Materials, "materials");
+        MaterialNames = UniqueNames.Of(List("materials").Select((material, i) => material["name"].Text($"material_{i}")));
+    }
+
+    public JsonView Json { get; }
+
+    /// <summary>One for each material, no two alike: materials are told apart by name later on.</summary>
+    public IReadOnlyList<string> MaterialNames { get; }
+
+    internal int FileBytes { get; }
+
+    /// <summary>The VRM 1.0 description, when the file has one.</summary>
+    internal JsonView Vrm => Json["extensions"]["VRMC_vrm"];
+
+    /// <summary>The VRM 0.x description, when that is all the file has.</summary>
+    internal JsonView OldVrm => Vrm.Exists ? default : Json["extensions"]["VRM"];
+
+    internal ModelAxes Axes => OldVrm.Exists ? ModelAxes.FacingAway : ModelAxes.Standard;
+
+    /// <summary>One of the top-level lists, such as "nodes".</summary>
+    public IReadOnlyList<JsonView> List(string name) => _lists.GetOrAdd(name, _ => [.. Json[name].Items]);
+
+    internal static byte[] ReadFile(string path)
+    {
+        ModelLimits.Check(new FileInfo(path).Length, ModelLimits.FileBytes, "bytes");
+        return File.ReadAllBytes(path);
+    }
+
+    /// <summary>The place in a list that a reference names; fails when there is no such entry.</summary>
+    internal int IndexIn(string list, JsonView reference) => IndexIn(list, reference.Int(-1));
+
+    internal int IndexIn(string list, int index) => index >= 0 && index < List(list).Count
+        ? index
+        : throw new ModelFormatException($"The file refers to an entry of \"{list}\" that it does not have.");
+
+    internal JsonView Entry(string list, JsonView reference) => List(list)[IndexIn(list, reference)];
+
+    internal JsonView Entry(string list, int index) => List(list)[IndexIn(list, index)];
+
+    internal Memory<byte> ViewBytes(JsonView view) =>
+        Slice(_buffers.GetOrAdd(IndexIn("buffers", view["buffer"]), OpenBuffer), view["byteOffset"].Int(), view["byteLength"].Int());
+
+    internal Memory<byte> ImageBytes(JsonView image) => image["bufferView"].Index is null
+        ? Embedded(image["uri"].Text())
+        : ViewBytes(Entry("bufferViews", image["bufferView"]));
+
+    internal static Memory<byte> Slice(Memory<byte> bytes, long offset, long length) =>
+        offset >= 0 && length >= 0 && offset + length <= bytes.Length
+            ? bytes.Slice((int)offset, (int)length)
+            : throw new ModelFormatException("The file refers to data beyond its end.");
+
+    private Memory<byte> OpenBuffer(int index) => List("buffers")[index]["uri"].Text() is { Length: > 0 } uri ? Embedded(uri) : _binary;
+
+    private static Memory<byte> Embedded(string uri)
+    {
+        const string Mark = ";base64,";
+        int mark = uri.IndexOf(Mark, StringComparison.Ordinal);
+        if (!uri.StartsWith("data:", StringComparison.Ordinal) || mark < 0)
+        {
+            throw new ModelFormatException("The file refers to data outside itself.");
+        }
+
+        byte[] bytes = new byte[uri.Length];
+        return Convert.TryFromBase64Chars(uri.AsSpan(mark + Mark.Length), bytes, out int length)
+            ? bytes.AsMemory(0, length)
+            : throw new ModelFormatException("Data embedded in the file is damaged.");
+    }
+
+    private static JsonView Parse(ReadOnlySpan<byte> json)
+    {
+        // Names in some other encoding should cost a model its names, not its import.
+        json = Utf8.IsValid(json) ? json : Encoding.UTF8.GetBytes(Encoding.UTF8.GetString(json));
+        try
+        {
+            json = json.TrimEnd((byte)0);
+            CheckEscapes(json);
+            return new JsonView(JsonElement.Parse(json));
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            throw new ModelFormatException("The description in the file is damaged.", error);
+        }
+    }
+
+    // Half a surrogate pair parses, and would fail only later, wherever its text is first read.
+    private static void CheckEscapes(ReadOnlySpan<byte> json)
+    {
+        var reader = new Utf8JsonReader(json);
+        while (reader.Read())
+        {
+            _ = reader.ValueIsEscaped ? reader.GetString() : null;
+        }
+    }
+}
