@@ -65,7 +65,7 @@ public sealed class HumanoidRig
         var made = new Dictionary<HumanoidBone, Transform>();
         foreach (RigBone bone in bones)
         {
-            RigBone? above = bone.Parent is { } parent && made.ContainsKey(parent) ? this[parent] : null;
+            RigBone? above = Ancestors(bone).FirstOrDefault(ancestor => made.ContainsKey(ancestor.Bone));
             Quaternion toParent = above?.Rotation.Inverted ?? Quaternion.Identity;
             Transform transform = new SceneObject(bone.Name, above is null ? root : made[above.Bone]).Transform;
             transform.LocalPosition = toParent * (bone.Position - (above?.Position ?? Vector3.Zero));
@@ -78,6 +78,8 @@ public sealed class HumanoidRig
 
     /// <summary>The same rig with every bone along the root's axes and named after its role.</summary>
     public HumanoidRig Normalized() => new([.. Bones.Select(bone => bone with { Name = bone.Bone.ToString(), Rotation = Quaternion.Identity })]);
+
+    private IEnumerable<RigBone> Ancestors(RigBone bone) => bone.Parent is { } parent ? Ancestors(this[parent]!).Prepend(this[parent]!) : [];
 
     private string? FindProblem()
     {

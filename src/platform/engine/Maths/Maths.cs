@@ -40,5 +40,15 @@ public static class Maths
         return t * t * (3 - (2 * t));
     }
 
+    /// <summary>One step of a critically damped spring, which covers most of the way to the target in the smooth time.</summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float seconds)
+    {
+        // The distance left is (d + (v + w d) t) exp(-w t).
+        float rate = 2 / MathF.Max(smoothTime, 1e-4f), decay = MathF.Exp(-rate * seconds);
+        float drift = (velocity + (rate * (current - target))) * seconds;
+        velocity = (velocity - (rate * drift)) * decay;
+        return target + ((current - target + drift) * decay);
+    }
+
     public static bool Approximately(float a, float b) => MathF.Abs(b - a) <= 1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

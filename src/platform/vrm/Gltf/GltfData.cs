@@ -11,6 +11,7 @@ public sealed class GltfData
     private readonly ConcurrentDictionary<string, JsonView[]> _lists = new();
     private readonly ConcurrentDictionary<int, Memory<byte>> _buffers = new();
     private readonly Memory<byte> _binary;
+    private readonly string[] _materialNames;
 
     public GltfData(byte[] file)
     {
@@ -20,13 +21,10 @@ public sealed class GltfData
         FileBytes = file.Length;
         _binary = container.Binary;
         ModelLimits.Check(List("materials").Count, ModelLimits.Materials, "materials");
-        MaterialNames = UniqueNames.Of(List("materials").Select((material, i) => material["name"].Text($"material_{i}")));
+        _materialNames = UniqueNames.Of(List("materials").Select((material, i) => material["name"].Text(Unnamed(i))));
     }
 
     public JsonView Json { get; }
-
-    /// <summary>One for each material, no two alike: materials are told apart by name later on.</summary>
-    public IReadOnlyList<string> MaterialNames { get; }
 
     internal int FileBytes { get; }
 
@@ -40,6 +38,9 @@ public sealed class GltfData
 
     /// <summary>One of the top-level lists, such as "nodes".</summary>
     public IReadOnlyList<JsonView> List(string name) => _lists.GetOrAdd(name, _ => [.. Json[name].Items]);
+
+    /// <summary>No two are alike, since materials are told apart by name later on.</summary>
+    public string MaterialName(int index) => _materialNames.ElementAtOrDefault(index) ?? Unnamed(index);
 
     internal static byte[] ReadFile(string path)
     {
@@ -69,6 +70,8 @@ public sealed class GltfData
         offset >= 0 && length >= 0 && offset + length <= bytes.Length
             ? bytes.Slice((int)offset, (int)length)
             : throw new ModelFormatException("The file refers to data beyond its end.");
+
+    private static string Unnamed(int material) => $"material_{material}";
 
     private Memory<byte> OpenBuffer(int index) => List("buffers")[index]["uri"].Text() is { Length: > 0 } uri ? Embedded(uri) : _binary;
 

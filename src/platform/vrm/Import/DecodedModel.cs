@@ -15,7 +15,7 @@ internal sealed class DecodedModel
         generator ??= new DefaultMaterialGenerator();
         Data = new GltfData(file);
         Roots = NodeTree.Roots(Data);
-        MaterialDescriptor[] descriptors = [.. Enumerable.Range(0, Data.MaterialNames.Count).Select(i => generator.Get(Data, i))];
+        MaterialDescriptor[] descriptors = [.. Enumerable.Range(0, Data.List("materials").Count).Select(i => generator.Get(Data, i))];
         Dictionary<int, Texture2D> textures =
             TextureDecoder.Decode(Data, descriptors.SelectMany(material => material.Textures.Values).Select(slot => slot.Texture));
         Materials = Array.ConvertAll(descriptors, material => material.Create(textures));

@@ -68,7 +68,7 @@ public static class GltfMaterials
     private static MaterialDescriptor Surface(GltfData data, int index, Shader shader)
     {
         JsonView json = At(data, index), pbr = json["pbrMetallicRoughness"];
-        var material = new MaterialDescriptor(data.MaterialNames[index], shader);
+        var material = new MaterialDescriptor(data.MaterialName(index), shader);
         material.Colors[MaterialKeys.Color] = pbr["baseColorFactor"].LinearColor(Color.White);
         material.Floats[AlphaMode] = json["alphaMode"].Text() switch { "MASK" => Cutout, "BLEND" => Blended, _ => Opaque };
         material.Floats[Cutoff] = json["alphaCutoff"].Float(0.5f);

@@ -48,7 +48,7 @@ public static class MToonMaterials
             return Read(GltfMaterials.LitSurface(data, index, Shader.MToon), toon);
         }
 
-        return json.Exists && old["shader"].Text() == "VRM/MToon" ? OldMToon.Migrate(data.MaterialNames[index], old) : null;
+        return json.Exists && old["shader"].Text() == "VRM/MToon" ? OldMToon.Migrate(data.MaterialName(index), old) : null;
     }
 
     private static MaterialDescriptor Read(MaterialDescriptor material, JsonView toon)
