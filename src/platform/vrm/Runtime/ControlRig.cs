@@ -5,7 +5,7 @@ internal sealed class ControlRig : Component
 {
     private readonly Transform?[] _controls = new Transform?[HumanoidBones.Count];
     private readonly Transform?[] _skinned = new Transform?[HumanoidBones.Count];
-    private readonly (Quaternion IntoParent, Quaternion Rest)[] _frames = new (Quaternion, Quaternion)[HumanoidBones.Count];
+    private readonly (Quaternion IntoParent, Quaternion AtRest)[] _frames = new (Quaternion, Quaternion)[HumanoidBones.Count];
 
     /// <summary>Adds the skeleton under the model's root, with an animator on the root whose bones are its joints.</summary>
     public static ControlRig Build(SceneObject root, IReadOnlyDictionary<HumanoidBone, Transform> skinned)

@@ -110,7 +110,7 @@ public sealed class KTSMaterialImporter : IVeltoMaterialImporter
         var toon = new Material(GetShader()) { Name = source.Name, RenderQueue = source.RenderQueue };
         if (blend is not null)
         {
-            SetClipping(toon, blend.Value, source.Color.A);
+            SetClipping(toon, blend.Value, source);
         }
 
         Array.ForEach(FixedValues, each => toon.SetFloat(each.Key, each.Value));
@@ -133,7 +133,7 @@ public sealed class KTSMaterialImporter : IVeltoMaterialImporter
     }
 
     // Keywords that a new material does not have are off already.
-    private static void SetClipping(Material toon, BlendClass blend, float alpha)
+    private static void SetClipping(Material toon, BlendClass blend, Material source)
     {
         bool clips = blend != BlendClass.Opaque;
         toon.SetKeyword(clips ? "_IS_CLIPPING_TRANSMODE" : "_IS_CLIPPING_OFF", true);
@@ -145,10 +145,10 @@ public sealed class KTSMaterialImporter : IVeltoMaterialImporter
         if (clips)
         {
             toon.SetFloat("_IsBaseMapAlphaAsClippingMask", 1);
-            toon.SetFloat("_Clipping_Level", 0);
+            toon.SetFloat("_Clipping_Level", source.GetFloat("_Cutoff"));
         }
 
-        if (blend == BlendClass.Transparent && alpha == 0)
+        if (blend == BlendClass.Transparent && source.Color.A == 0)
         {
             toon.SetFloat("_Tweak_transparency", -1);
             toon.SetInt("_StencilMode", 1);

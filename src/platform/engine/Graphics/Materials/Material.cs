@@ -21,6 +21,7 @@ public sealed class Material : GraphicsAsset
     {
         Shader = source.Shader;
         Name = source.Name;
+        ConvertedFrom = source.ConvertedFrom;
         _renderQueue = source._renderQueue;
         _values = new(source._values);
         _uvTransforms = new(source._uvTransforms);
@@ -69,6 +70,16 @@ public sealed class Material : GraphicsAsset
 
     /// <summary>The slots that hold a texture, in the order in which they were filled.</summary>
     public IEnumerable<string> TextureNames => _values.Where(entry => entry.Value is Texture).Select(entry => entry.Key);
+
+    /// <summary>The values that were set: floats, colours and textures.</summary>
+    public IReadOnlyDictionary<string, object> Values => _values;
+
+    public IReadOnlyCollection<string> Keywords => _keywords;
+
+    public IReadOnlyCollection<string> DisabledPasses => _disabledPasses;
+
+    /// <summary>The material of another shader that this one stands in for, so that the swap can be undone.</summary>
+    public Material? ConvertedFrom { get; set; }
 
     /// <summary>The renderer whose private copy this is.</summary>
     internal Renderer? CopiedFor { get; set; }

@@ -34,6 +34,17 @@ public static class ImageCodec
         return new DecodedImage(rgba, width, height);
     }
 
+    /// <summary>What decoding would cost, from the header alone; 0 when the bytes hold no picture.</summary>
+    public static unsafe long CountPixels(ReadOnlySpan<byte> file)
+    {
+        fixed (byte* bytes = file)
+        {
+            using SKData data = SKData.Create((nint)bytes, file.Length);
+            using SKCodec? codec = SKCodec.Create(data);
+            return codec is null ? 0 : (long)codec.Info.Width * codec.Info.Height;
+        }
+    }
+
     public static byte[] EncodePng(ReadOnlySpan<byte> rgba, int width, int height) =>
         Encode(rgba, width, height, pixmap => pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Up, 3)));
 
