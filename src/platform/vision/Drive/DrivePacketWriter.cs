@@ -22,13 +22,13 @@ internal sealed class DrivePacketWriter
     private readonly ArrayBufferWriter<byte> _bytes = new();
     private Vector3 _pictureScale;
 
-    public byte[] Write(DrivePacketHeader header, Person person, NeutralFace? neutral)
+    public byte[] Write(DrivePacketHeader header, Person person, float[] faceSlots)
     {
         _bytes.ResetWrittenCount();
         _pictureScale = new Vector3(person.PictureSize, person.PictureSize.X);
         WriteHeader(header);
         WriteBody(person.Body);
-        WriteFace(person.Face, neutral);
+        WriteFace(person.Face, faceSlots);
         WriteList(person.Hands.Left?.Points ?? [], point => WriteVector(point / _pictureScale));
         WriteList(person.Hands.Right?.Points ?? [], point => WriteVector(point / _pictureScale));
         WriteList(new float[FeatureCount], WriteFloat);
@@ -59,9 +59,9 @@ internal sealed class DrivePacketWriter
         WriteList([.. places.Select((place, i) => new Vector4(place, body.Visibility[i % BodyPoint.Count]))], WriteVector);
     }
 
-    private void WriteFace(TrackedFace? face, NeutralFace? neutral)
+    private void WriteFace(TrackedFace? face, float[] slots)
     {
-        WriteList(face is null ? [] : FaceSlots.From(face.Scores, neutral), WriteFloat);
+        WriteList(slots, WriteFloat);
 
         // The distance in metres takes the lens for a usual one, with a focal length of the picture's longer side.
         float focalLength = Math.Max(_pictureScale.X, _pictureScale.Y);

@@ -8,10 +8,11 @@ public sealed class DriveTracker(TrackingModels models, long userId = 0)
 {
     private readonly PersonTracker _tracker = new(models);
     private readonly PersonSmoother _smoother = new();
+    private readonly ExpressionRange _range = new();
+    private readonly CaptureClock _clock = new();
     private readonly DrivePacketWriter _writer = new();
     private readonly Lock _measurementLock = new();
     private NeutralFaceMeasurement? _measurement;
-    private long _lastCaptureTime;
     private long _packets;
 
     public NeutralFace? NeutralFace { get; set; }
@@ -23,23 +24,12 @@ public sealed class DriveTracker(TrackingModels models, long userId = 0)
     public byte[] Track(Picture picture, long captureTime)
     {
         long started = Stopwatch.GetTimestamp();
-
-        // The client's clock may stand still or jump.
-        float seconds = Math.Clamp(captureTime - _lastCaptureTime, 5, 250) / 1000f;
-        _lastCaptureTime = captureTime;
-
+        float seconds = _clock.SecondsUntil(captureTime);
         Person person = _smoother.Smooth(_tracker.Track(picture, seconds), seconds);
         Person = person with { Body = person.Body is null ? null : BodyRepair.Repair(person.Body, person.Hands, person.PictureSize) };
-        if (person.Face is not null)
-        {
-            lock (_measurementLock)
-            {
-                _measurement?.Add(person.Face.Scores);
-            }
-        }
-
+        float[] faceSlots = person.Face is null ? [] : ReadFace(person.Face, seconds);
         var header = new DrivePacketHeader(_packets++, userId, captureTime, (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        return _writer.Write(header, Person, NeutralFace);
+        return _writer.Write(header, Person, faceSlots);
     }
 
     /// <summary>Starts to average the face, anew if it already was. A few seconds of a relaxed face are enough.</summary>
@@ -60,5 +50,15 @@ public sealed class DriveTracker(TrackingModels models, long userId = 0)
             _measurement = null;
             return result;
         }
+    }
+
+    private float[] ReadFace(TrackedFace face, float seconds)
+    {
+        lock (_measurementLock)
+        {
+            _measurement?.Add(face.Scores);
+        }
+
+        return FaceSlots.From(_range.Spread(face.Scores, NeutralFace, seconds));
     }
 }

@@ -30,9 +30,9 @@ internal static class FaceSlots
         CheekPuff, CheekSquintLeft, CheekSquintRight, NoseSneerLeft, NoseSneerRight,
     ];
 
-    public static float[] From(float[] scores, NeutralFace? neutral)
+    public static float[] From(float[] scores)
     {
-        float Value(FaceScore score) => Stretch(score, scores[(int)score], neutral?.Scores[(int)score] ?? 0);
+        float Value(FaceScore score) => scores[(int)score];
 
         float[] slots = new float[Count];
         Array.ConvertAll(Sources, Value).CopyTo(slots, 0);
@@ -43,12 +43,5 @@ internal static class FaceSlots
         slots[FirstIris] = slots[FirstIris + 1] = 0.5f + up * UpwardReach;
         slots[FirstIris + 2] = slots[FirstIris + 3] = 0.5f + right * SidewaysReach;
         return slots;
-    }
-
-    /// <summary>Spreads what lies above the resting value over 0 to 1. The model scores a shut eye about 0.7, an open one up to 0.2.</summary>
-    private static float Stretch(FaceScore score, float value, float resting)
-    {
-        (float from, float to) = score is EyeBlinkLeft or EyeBlinkRight ? (Math.Max(resting, 0.2f), 0.7f) : (resting, 1);
-        return LandmarkMaths.Ramp(value, from, Math.Max(to, from + 0.2f));
     }
 }

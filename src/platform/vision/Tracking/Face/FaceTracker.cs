@@ -7,6 +7,9 @@ internal sealed class FaceTracker(FaceModels models)
     private const int OuterEyeCornerAtRight = 263;
     private const float Margin = 1.5f;
 
+    /// <summary>95 % sure. At even odds the mesh clings to any round thing that took the face's place; real faces score far higher.</summary>
+    private const float PresenceLogit = 3;
+
     private readonly Detector _detector = new(models.Detector, black: -1, (8, 2), (16, 6));
     private readonly NetworkRunner _mesh = new(models.Mesh);
     private readonly ShapeNetwork? _shapes = models.Shapes is null ? null : new ShapeNetwork(models.Shapes);
@@ -39,6 +42,6 @@ internal sealed class FaceTracker(FaceModels models)
     private Vector3[]? Read(Picture picture, Crop crop)
     {
         _mesh.Run(picture, crop);
-        return _mesh.Output(1)[0] >= 0 ? crop.ToPicture(_mesh.Output(0), _mesh.Side) : null;
+        return _mesh.Output(1)[0] >= PresenceLogit ? crop.ToPicture(_mesh.Output(0), _mesh.Side) : null;
     }
 }

@@ -1,0 +1,85 @@
+using static Velto.Vision.Tests.TrackerRuns;
+
+namespace Velto.Vision.Tests;
+
+public sealed class ModelTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void Without_the_face_bundle_the_set_up_says_so_and_a_few_shapes_are_measured()
+    {
+        // The package comes from the user's cache, which the set-up of ./test has filled.
+        Directory.CreateDirectory(_folder.File("cache"));
+        foreach (string archive in Directory.GetFiles(new ModelSources().CacheFolder, "*.tgz"))
+        {
+            File.CreateSymbolicLink(_folder.File($"cache/{Path.GetFileName(archive)}"), archive);
+        }
+
+        File.WriteAllText(_folder.File("other.task"), "another file");
+        List<string> said = [];
+        var sources = new ModelSources
+        {
+            CacheFolder = _folder.File("cache"),
+            FaceBundleBesideCheckout = _folder.File("other.task"),
+            FaceBundleAddress = new Uri("http://127.0.0.1:1/"),
+        };
+
+        ModelSetup.Run(_folder.File("models"), sources, said.Add);
+
+        Assert.Contains("could not be had", Assert.Single(said));
+        using var models = new TrackingModels(_folder.File("models"));
+        TrackedFace Face(VideoPicture picture) => new DriveTracker(models).Study(picture).Face!;
+        TrackedFace smiling = Face(CloseUp());
+        float[] earnest = Face(Selfies.Of("head-turn.gif").Last()).Scores;
+        float[] shut = Face(CloseUp().WithEyeShut(smiling.Mesh[33], smiling.Mesh[133]).WithEyeShut(smiling.Mesh[362], smiling.Mesh[263])).Scores;
+        Assert.False(models.HasAllFaceShapes);
+        Assert.All(earnest, score => Assert.InRange(score, 0, 0.35f));
+        Assert.InRange(smiling.Scores[(int)FaceScore.MouthSmileLeft], 0.5f, 1);
+        Assert.InRange(smiling.Scores[(int)FaceScore.JawOpen], 0.03f, 0.4f);
+        Assert.InRange(shut[(int)FaceScore.EyeBlinkLeft], smiling.Scores[(int)FaceScore.EyeBlinkLeft] + 0.3f, 1);
+    }
+
+    [Fact]
+    public void Named_face_bundle_must_be_the_right_file()
+    {
+        File.WriteAllText(_folder.File("mine.task"), "another file");
+        var sources = new ModelSources { FaceBundleSetting = _folder.File("mine.task") };
+
+        Assert.Contains("mine.task", Assert.Throws<ModelException>(() => ModelSetup.Run(_folder.Path, sources, _ => { })).Message);
+    }
+
+    [Fact]
+    public void Missing_or_damaged_model_is_named_with_what_to_do()
+    {
+        string Complaint() => Assert.Throws<ModelException>(() => new TrackingModels(_folder.Path)).Message;
+        Assert.Contains("pose_detector.onnx is missing", Complaint());
+
+        byte[] model = new ModelFolder(ProjectFolders.Models).Read(ModelFolder.PoseDetector);
+        new ModelFolder(_folder.Path).Write(ModelFolder.PoseDetector, model);
+        model[model.Length / 2] ^= 1;
+        File.WriteAllBytes(_folder.File(ModelFolder.PoseDetector), model);
+
+        Assert.Contains($"pose_detector.onnx is damaged. Delete {_folder.Path}", Complaint());
+    }
+
+    [Fact]
+    public void Network_runs_on_named_inputs_and_refuses_other_shapes_and_garbage()
+    {
+        var graph = new OnnxGraph();
+        graph.Output(graph.Node("Sub", [graph.Input("a", 1, 2), graph.Input("b", 1, 2)]), 1, 2);
+        using var network = new NeuralNetwork(graph.ToBytes());
+        var result = new Tensor(network.Outputs[0].Shape);
+        void Run(params float[] b) => network.Run(
+            new Dictionary<string, Tensor> { ["b"] = new([1, b.Length], b), ["a"] = new([1, 2], [10, 20]) },
+            new Dictionary<string, Tensor> { [network.Outputs[0].Name] = result });
+
+        Run(1, 2);
+
+        Assert.Equal([9, 18], result.Values);
+        Assert.Throws<ModelException>(() => Run(1, 2, 3));
+        Assert.Throws<ModelException>(() => new NeuralNetwork([1, 2, 3]));
+    }
+}
