@@ -1,0 +1,106 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Microsoft.Data.Sqlite;
+
+namespace Velto.Server;
+
+/// <summary>The app's whole back end on real sockets: accounts, signalling, tracking and content.</summary>
+public sealed class LocalServer : IDisposable
+{
+    private readonly ServerOptions _options;
+    private ServerRun? _run;
+    private ServerAddresses? _addresses;
+
+    private LocalServer(ServerOptions options)
+    {
+        _options = options;
+        Folders = new ServerFolders(options.DataFolder);
+        Sms = new SmsInbox(Folders.SmsInbox, options.Terminal, options.Clock);
+        Faults = new Faults(() => Run);
+    }
+
+    public ServerFolders Folders { get; }
+
+    public SmsInbox Sms { get; }
+
+    public Faults Faults { get; }
+
+    /// <summary>The addresses as of the last start; they stay readable while the server is stopped.</summary>
+    public ServerAddresses Addresses => _addresses!;
+
+    public bool IsRunning => _run is not null;
+
+    internal ServerRun Run => _run ?? throw new InvalidOperationException("The server is stopped.");
+
+    /// <summary>Returns once the server answers.</summary>
+    /// <exception cref="ServerStartException">An option is wrong, a port is taken or the data folder is unusable.</exception>
+    public static LocalServer Start(ServerOptions options)
+    {
+        Validate(options);
+        var server = new LocalServer(options);
+        server.Restart();
+        return server;
+    }
+
+    /// <summary>Starts again on the same ports and data, stopping first where needed. Lives that were running are lost.</summary>
+    public void Restart()
+    {
+        Stop();
+        try
+        {
+            Folders.Create();
+            _run = new ServerRun(new ServerContext(_options, Folders, Sms, Faults));
+            RunDetached(_run.StartAsync);
+            _addresses = _run.Context.Addresses;
+        }
+        catch (Exception failure) when (failure is IOException or SocketException or SqliteException or UnauthorizedAccessException)
+        {
+            Stop();
+            string message = $"The server cannot start in {Folders.Root} (is it running already?): {failure.Message}";
+            throw new ServerStartException(message, failure);
+        }
+    }
+
+    /// <summary>Cuts every connection at once and frees the ports.</summary>
+    public void Stop()
+    {
+        if (Interlocked.Exchange(ref _run, null) is { } run)
+        {
+            RunDetached(() => run.DisposeAsync().AsTask());
+        }
+    }
+
+    /// <summary>Sets what the version check answers until the server stops; null, as at first, offers nothing.</summary>
+    public void OfferUpgrade(UpgradeOffer? offer) => Run.Group<UpgradeEndpoint>().Offer = offer;
+
+    /// <summary>Hands out a file of this computer, and returns its address.</summary>
+    public string Publish(string path) => Run.Context.Files.Publish(path);
+
+    /// <summary>Stores an object in the bucket.</summary>
+    public void PutObject(string key, byte[] bytes) => Run.Context.Objects.Put(key, bytes);
+
+    /// <summary>Makes a temporary key pair and token for the bucket.</summary>
+    public StorageCredentials IssueStorageCredentials() => Run.Context.Objects.Keys.Issue();
+
+    /// <summary>The id of the user's running live, or 0.</summary>
+    public long LiveOf(int userId) => Run.Group<SignallingEndpoint>().Lives.Of(userId)?.Id ?? 0;
+
+    public void Dispose() => Stop();
+
+    private static void Validate(ServerOptions options)
+    {
+        if (Encoding.UTF8.GetByteCount(options.EncryptKey) is not (16 or 24 or 32))
+        {
+            throw new ServerStartException("The request encryption key must be 16, 24 or 32 bytes long.");
+        }
+
+        if (!IPAddress.IsLoopback(options.ListenAddress) && options.Certificate is null)
+        {
+            throw new ServerStartException($"Listening on {options.ListenAddress} needs a TLS certificate.");
+        }
+    }
+
+    // The caller may be the engine's thread, whose continuations only run between frames.
+    private static void RunDetached(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+}

@@ -1,0 +1,51 @@
+using System.Net;
+using System.Security.Cryptography.X509Certificates;
+using Velto.Engine;
+
+namespace Velto.Server;
+
+/// <summary>Where the local server keeps its data, where it listens, and the keys it shares with its clients.</summary>
+public sealed class ServerOptions
+{
+    /// <summary>The app's data folder; the server keeps to its "server" subfolder.</summary>
+    public required string DataFolder { get; init; }
+
+    public string ContentFolder { get; init; } = Path.Combine(ProjectFolders.Content, "server");
+
+    /// <summary>Any address other than loopback needs a <see cref="Certificate"/>.</summary>
+    public IPAddress ListenAddress { get; init; } = IPAddress.Loopback;
+
+    /// <summary>The host in the addresses that are handed out, where that is not the listen address.</summary>
+    public string? PublicHost { get; init; }
+
+    public X509Certificate2? Certificate { get; init; }
+
+    /// <summary>Receives SMS codes and other lines meant for the person who runs the server.</summary>
+    public TextWriter Terminal { get; init; } = TextWriter.Null;
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public string EncryptKey { get; init; } = "Vt7kQ2mXp9Lr4ZcN";
+
+    public string AppKey { get; init; } = "velto_mobile_client";
+
+    public string Bucket { get; init; } = "velto-assets";
+
+    public string AccessKeyId { get; init; } = "Qm7RzKp2VxWc9TsL4nHd8GbE";
+
+    public string AccessKeySecret { get; init; } = "hT3vNq8ZwL2cXr6MpY9bKd4FsJ7gAe";
+
+    /// <summary>With the next two, the "appid", "userid" and "token" headers that the outfit catalogue asks for.</summary>
+    public string CatalogueAppId { get; init; } = "veltotest";
+
+    public string CatalogueUserId { get; init; } = "1";
+
+    public string CatalogueToken { get; init; } = "kq7m5rt";
+
+    public long MaxPictureBytes { get; init; } = 24L << 20;
+
+    public long MaxFileBytes { get; init; } = 128L << 20;
+
+    /// <summary>Uploads name no sender, so this bounds the disk that those which no account has taken up can fill.</summary>
+    public long MaxUnclaimedBytes { get; init; } = 1L << 30;
+}
