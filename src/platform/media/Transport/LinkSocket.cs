@@ -23,6 +23,7 @@ public sealed class LinkSocket : IDisposable
         _manager = new NetManager(_events)
         {
             UnsyncedEvents = true,
+            UnsyncedDeliveryEvent = true,
             AutoRecycle = true,
             MtuOverride = DatagramSize,
             MaxFragmentsCount = MaxFragments,
