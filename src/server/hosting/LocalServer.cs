@@ -51,7 +51,7 @@ public sealed class LocalServer : IDisposable
         {
             Folders.Create();
             _run = new ServerRun(new ServerContext(_options, Folders, Sms, Faults));
-            RunDetached(_run.StartAsync);
+            RunDetached(() => _run.StartAsync(EndpointGroups.Create(_run.Context)));
             _addresses = _run.Context.Addresses;
         }
         catch (Exception failure) when (failure is IOException or SocketException or SqliteException or UnauthorizedAccessException)

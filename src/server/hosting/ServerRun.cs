@@ -17,9 +17,9 @@ internal sealed class ServerRun(ServerContext context) : IAsyncDisposable
 
     public T Group<T>() => _groups.OfType<T>().Single();
 
-    public async Task StartAsync()
+    public async Task StartAsync(IEnumerable<IEndpointGroup> groups)
     {
-        _groups.AddRange(EndpointGroups.Create(context));
+        _groups.AddRange(groups);
         _web = BuildWebHost();
         _web.Use(NormalisePath);
         _web.Use(ReportFailures);
