@@ -9,6 +9,8 @@ public static class Log
     /// <summary>Raised for each failure that the engine had to catch.</summary>
     public static event Action<Exception>? Failed;
 
+    public static void Debug(string text) => Write(LogLevel.Debug, text);
+
     public static void Info(string text) => Write(LogLevel.Info, text);
 
     public static void Warning(string text) => Write(LogLevel.Warning, text);
