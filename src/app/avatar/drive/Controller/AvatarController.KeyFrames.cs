@@ -1,0 +1,95 @@
+using static Velto.Drive.AvatarControllerParams;
+
+namespace Velto.Drive;
+
+// From the intake to the interpolators: each source's way to a key frame.
+public sealed partial class AvatarController
+{
+    private const int MaxPullsPerFrame = 3;
+
+    private bool _isResetRequested;
+
+    /// <summary>Eases body and face to rest.</summary>
+    public void ResetAvatar()
+    {
+        if (IsReady)
+        {
+            _dataGather.Reset();
+            AddBodyKey(_poseSolver.Reload());
+            _bsFrameInterpolation.AddKeyFrame(BsDriveData.CreateResetData());
+        }
+    }
+
+    /// <summary>The intake asks on the thread that delivers packets, so the reset waits for the next frame.</summary>
+    private void RequestReset() => Volatile.Write(ref _isResetRequested, true);
+
+    private void ResetIfRequested()
+    {
+        if (Interlocked.Exchange(ref _isResetRequested, false))
+        {
+            ResetAvatar();
+        }
+    }
+
+    private void TakeFaceKeys()
+    {
+        for (int pulls = 0; pulls < MaxPullsPerFrame && _dataGather.PullFaceDriveData() is { } record; pulls++)
+        {
+            if (IsReady)
+            {
+                _bsFrameInterpolation.AddKeyFrame(record);
+            }
+        }
+    }
+
+    private void TakeBodyKeys()
+    {
+        switch (_controllerParams.SourcePose)
+        {
+            case SourcePoseFromRudp:
+                TakeRemoteKeys();
+                break;
+            case SourcePoseFromTarnic when IsReady:
+                TakeCaptureKey();
+                break;
+            case SourcePoseFromRest when IsReady:
+                TakeRestKey();
+                break;
+        }
+    }
+
+    private void TakeRemoteKeys()
+    {
+        for (int pulls = 0; pulls < MaxPullsPerFrame && _dataGather.PullBodyDriveData() is { } frame; pulls++)
+        {
+            if (IsReady)
+            {
+                SolveRemoteFrame(frame);
+            }
+        }
+    }
+
+    private void SolveRemoteFrame(VeltoDriveData frame)
+    {
+        Statistics.CountReceived(frame);
+        PlotLandmarks(frame);
+        if (frame.pose is { Landmarks.Count: >= VeltoDriveData.Pose.BlockSize })
+        {
+            Statistics.CountSolved(frame);
+            AddBodyKey(_poseSolver.UpdateDriveData(frame));
+        }
+    }
+
+    private void TakeCaptureKey()
+    {
+        if (_dataGather.PullBodyDriveDataFromTarnic() is { } record && ZeroBvhCalculator.Calculate(record) is { } pose)
+        {
+            AddBodyKey(pose);
+        }
+    }
+
+    private void TakeRestKey() => AddBodyKey(_poseSolver.Reload());
+
+    /// <summary>Every key pose passes here, whatever its source.</summary>
+    private void AddBodyKey(Pose pose) => _bodyFrameInterpolation.AddKeyFrame(pose);
+}

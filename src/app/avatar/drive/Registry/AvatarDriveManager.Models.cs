@@ -1,0 +1,36 @@
+using Velto.Vrm;
+
+namespace Velto.Drive;
+
+// An avatar's model and its drive parameters.
+public sealed partial class AvatarDriveManager
+{
+    /// <summary>Binds a loaded model, unless it was only downloaded. The name must be a registered one.</summary>
+    public static void SetAvatarModel(string name, SceneObject model, bool isInstance, bool isVelto, bool isFemale)
+    {
+        if (!isInstance)
+        {
+            return;
+        }
+
+        AvatarController controller = Registered(name);
+        if (isVelto && model.Get<VrmInstance>() is null)
+        {
+            controller.SetTargetAvatarOfVelto(model, isFemale);
+        }
+        else
+        {
+            controller.SetTargetAvatariOS(model, isFemale);
+        }
+    }
+
+    /// <summary>The avatar's hidden forward-kinematics rig.</summary>
+    public static Animator? GetAvatarAnimator(string? name) => GetController(name)?.GetAvatarAnimator();
+
+    public static void ChangeShader(string? name) => GetController(name)?.ChangeShader();
+
+    /// <summary>For a name that is not registered, a fresh record that nothing reads.</summary>
+    public static AvatarControllerParams GetControllerParams(string? name) => GetController(name)?.GetControllerParams() ?? new();
+
+    public static void UpdateControllerParams(string? name) => GetController(name)?.SaveControllerParams();
+}
