@@ -9,5 +9,10 @@ public static class Speakers
 
     /// <summary>Opens the default speaker, or the one of that name. Null when there is none to open.</summary>
     public static ISoundOutput? Open(int sampleRate, int channels, string? name = null) =>
-        Devices.FirstOrDefault(device => string.IsNullOrEmpty(name) || device.Name == name)?.Open(sampleRate, channels);
+        Find(name) is { } device && device.Open(sampleRate, channels) is { } output
+            ? new PlaybackTap.Output(output, device.Name, sampleRate, channels)
+            : null;
+
+    /// <summary>The speaker of that name; without a name, the default one.</summary>
+    public static SpeakerDevice? Find(string? name) => Devices.FirstOrDefault(device => string.IsNullOrEmpty(name) || device.Name == name);
 }

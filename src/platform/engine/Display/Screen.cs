@@ -37,6 +37,9 @@ public static class Screen
         set => Current.KeepAwake = value;
     }
 
+    /// <summary>What the screen showed at the last drawing, widgets included. Null where nothing draws it.</summary>
+    public static DecodedImage? ReadPixels() => World.Current.Provided<IScreenReader>()?.Read();
+
     private static State Current => World.Current.Service<State>();
 
     private sealed class State

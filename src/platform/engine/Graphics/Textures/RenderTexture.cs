@@ -3,33 +3,18 @@ namespace Velto.Engine;
 /// <summary>A picture that cameras and blits draw into. It lives on the graphics device, or in main memory when there is none.</summary>
 public sealed class RenderTexture : Texture
 {
-    private static readonly List<WeakReference<RenderTexture>> All = [];
-
     private Texture2D? _fallback;
 
     public RenderTexture(int width, int height)
     {
         SetSize(width, height);
         Wrap = TextureWrap.Clamp;
-        lock (All)
-        {
-            All.RemoveAll(entry => Living(entry) is null);
-            All.Add(new WeakReference<RenderTexture>(this));
-        }
+        Publish();
     }
 
     public int ByteCount => Width * Height * 4;
 
     internal Texture2D Fallback => _fallback ??= new Texture2D(Width, Height);
-
-    /// <summary>The living render texture with that <see cref="Texture.Id"/>, for code that hands pictures on by number.</summary>
-    public static RenderTexture? Find(int id)
-    {
-        lock (All)
-        {
-            return All.Select(Living).FirstOrDefault(texture => texture?.Id == id);
-        }
-    }
 
     /// <summary>Waits for the drawing and copies the picture out as RGBA bytes, bottom row first.</summary>
     public void ReadPixels(Span<byte> destination)
@@ -74,7 +59,4 @@ public sealed class RenderTexture : Texture
     internal void MarkDrawn() => Changed();
 
     protected override void OnDestroy() => _fallback = null;
-
-    private static RenderTexture? Living(WeakReference<RenderTexture> entry) =>
-        entry.TryGetTarget(out RenderTexture? texture) && texture.IsAlive ? texture : null;
 }

@@ -18,6 +18,7 @@ public abstract class Texture : GraphicsAsset
 {
     public const int MaxSide = 16384;
 
+    private static readonly List<WeakReference<Texture>> Published = [];
     private static int _lastId;
 
     /// <summary>A positive number that no other texture of this process has.</summary>
@@ -39,6 +40,27 @@ public abstract class Texture : GraphicsAsset
 
     public TextureFilter Filter { get; set; } = TextureFilter.Linear;
 
+    /// <summary>The living texture that was published under that <see cref="Id"/>. Every render texture is.</summary>
+    public static Texture? Find(int id)
+    {
+        lock (Published)
+        {
+            return Published.Select(Living).FirstOrDefault(texture => texture?.Id == id);
+        }
+    }
+
+    /// <summary>Gives the <see cref="Id"/> and lets it be found, for code that hands pictures on by number.</summary>
+    public int Publish()
+    {
+        lock (Published)
+        {
+            Published.RemoveAll(entry => Living(entry) is not { } other || other == this);
+            Published.Add(new WeakReference<Texture>(this));
+        }
+
+        return Id;
+    }
+
     protected void SetSize(int width, int height)
     {
         if (width is < 1 or > MaxSide || height is < 1 or > MaxSide)
@@ -48,4 +70,6 @@ public abstract class Texture : GraphicsAsset
 
         (Width, Height) = (width, height);
     }
+
+    private static Texture? Living(WeakReference<Texture> entry) => entry.TryGetTarget(out Texture? texture) && texture.IsAlive ? texture : null;
 }

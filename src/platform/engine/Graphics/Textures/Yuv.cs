@@ -1,27 +1,22 @@
-namespace Velto.Media;
+namespace Velto.Engine;
 
-/// <summary>Converts between RGBA and the 4:2:0 layouts, in BT.601 with the video range. Widths and heights are even.</summary>
-internal static class Yuv
+/// <summary>Converts between RGBA and the 4:2:0 layouts, in BT.601 with the video range.</summary>
+public static class Yuv
 {
     public static int ByteCount(int width, int height) => width * height * 3 / 2;
 
-    public static void ToRgba(ReadOnlySpan<byte> yuv, PixelCode layout, int width, int height, Span<byte> rgba)
+    /// <param name="chromaStep">Bytes from one U or V value to the next: 2 where they alternate in one plane.</param>
+    public static void ToRgba(
+        ReadOnlySpan<byte> yPlane, ReadOnlySpan<byte> uPlane, ReadOnlySpan<byte> vPlane, int chromaStep, int width, int height, Span<byte> rgba)
     {
-        int lumaSize = width * height;
-        (int uStart, int vStart, int step) = layout switch
-        {
-            PixelCode.Nv12 => (lumaSize, lumaSize + 1, 2),
-            PixelCode.Nv21 => (lumaSize + 1, lumaSize, 2),
-            _ => (lumaSize, lumaSize + lumaSize / 4, 1),
-        };
         for (int y = 0; y < height; y++)
         {
             for (int x = 0; x < width; x++)
             {
-                int chroma = (y / 2 * (width / 2) + x / 2) * step;
-                int luma = 298 * (yuv[y * width + x] - 16) + 128;
-                int u = yuv[uStart + chroma] - 128;
-                int v = yuv[vStart + chroma] - 128;
+                int chroma = (Math.Min(y, height - 2) / 2 * (width / 2) + Math.Min(x, width - 2) / 2) * chromaStep;
+                int luma = 298 * (yPlane[y * width + x] - 16) + 128;
+                int u = uPlane[chroma] - 128;
+                int v = vPlane[chroma] - 128;
                 Span<byte> pixel = rgba.Slice((y * width + x) * 4, 4);
                 pixel[0] = Narrow(luma + 409 * v);
                 pixel[1] = Narrow(luma - 100 * u - 208 * v);
@@ -31,6 +26,7 @@ internal static class Yuv
         }
     }
 
+    /// <summary>The width and the height are even.</summary>
     public static void ToI420(ReadOnlySpan<byte> rgba, int rowBytes, int width, int height, Span<byte> i420)
     {
         int lumaSize = width * height;
