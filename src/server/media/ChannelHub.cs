@@ -56,8 +56,7 @@ internal sealed class ChannelHub(Func<JoinRequest, bool> admits, params LinkMess
     {
         if (JoinRequest.Parse(incoming.Data.GetRemainingBytes()) is not { } request || !admits(request))
         {
-            // The forced form keeps no state for the stranger.
-            incoming.RejectForce();
+            incoming.Reject();
             return;
         }
 
@@ -68,6 +67,7 @@ internal sealed class ChannelHub(Func<JoinRequest, bool> admits, params LinkMess
         lock (_membershipLock)
         {
             _connections[request.Member] = connection;
+            connection.Peer.Send(new LinkMessage(LinkMessageKind.Welcome));
             foreach (ChannelConnection other in OthersOf(connection))
             {
                 other.Peer.Send(new LinkMessage(LinkMessageKind.MemberJoined, request.Member.Uid));

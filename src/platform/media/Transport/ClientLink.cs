@@ -23,10 +23,9 @@ internal sealed class ClientLink(WorkerThread worker, JoinRequest request, ILink
 
     public void Open(string address)
     {
-        _socket.Events.PeerConnectedEvent += peer => Post(() => OnConnected(peer));
         _socket.Events.PeerDisconnectedEvent += (_, info) => OnSocketDisconnected(info.Reason);
         _socket.Events.NetworkLatencyUpdateEvent += (_, latency) => Post(() => listener.OnLatency(latency));
-        _socket.Received += (_, message) => OnSocketMessage(message);
+        _socket.Received += OnSocketMessage;
         try
         {
             _server = Resolve(address);
@@ -70,9 +69,13 @@ internal sealed class ClientLink(WorkerThread worker, JoinRequest request, ILink
 
     private void OnSocketDisconnected(DisconnectReason reason) => Post(() => OnDisconnected(reason));
 
-    private void OnSocketMessage(LinkMessage message)
+    private void OnSocketMessage(NetPeer peer, LinkMessage message)
     {
-        if (message.Kind != LinkMessageKind.Picture)
+        if (message.Kind == LinkMessageKind.Welcome)
+        {
+            Post(() => OnConnected(peer));
+        }
+        else if (message.Kind != LinkMessageKind.Picture)
         {
             Post(() => listener.OnMessage(message));
         }

@@ -14,6 +14,9 @@ public enum LinkMessageKind : byte
     Data = 3,
     MemberJoined = 4,
     MemberLeft = 5,
+
+    /// <summary>The server's first message: it is ready for the client, which the connection alone does not prove.</summary>
+    Welcome = 6,
 }
 
 /// <summary>One message on a link. The server fills in <c>Uid</c>, the sender; <c>Time</c> is Unix ms on the sender's clock.</summary>

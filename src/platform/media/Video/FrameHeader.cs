@@ -39,6 +39,11 @@ public readonly record struct FrameHeader
     /// <summary>The size after the rotation.</summary>
     public Size UprightSize => Rotation % 180 == 0 ? new Size(Width, Height) : new Size(Height, Width);
 
+    /// <summary>The same frame with top and bottom swapped at the end, as half a turn and a mirror do together.</summary>
+    public FrameHeader UpsideDown() => this with { Rotation = (Rotation + 180) % 360, Mirror = !Mirror };
+
+    public static FrameHeader Plain(int width, int height) => new() { Width = width, Height = height };
+
     /// <summary>Null when the bytes are not a header.</summary>
     public static FrameHeader? Parse(ReadOnlySpan<byte> bytes)
     {

@@ -8,10 +8,15 @@ public static class JpegPicture
     /// <summary>A few bytes can claim any size, so a received picture is measured before it is given memory.</summary>
     private const int MaxSide = 4096;
 
-    public static byte[] Encode(SKBitmap picture, int quality)
+    /// <summary>Takes RGBA, top row first.</summary>
+    public static unsafe byte[] Encode(ReadOnlySpan<byte> rgba, int width, int height, int quality)
     {
-        using SKData data = picture.Encode(SKEncodedImageFormat.Jpeg, quality);
-        return data.ToArray();
+        fixed (byte* pixels = rgba[..(width * height * 4)])
+        {
+            using var pixmap = new SKPixmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)pixels);
+            using SKData data = pixmap.Encode(SKEncodedImageFormat.Jpeg, quality) ?? throw new IOException("The picture cannot be encoded.");
+            return data.ToArray();
+        }
     }
 
     /// <summary>RGBA, top row first; null when the bytes are not a whole JPEG of a sensible size.</summary>
