@@ -85,6 +85,7 @@ public sealed class RtcEngineScenode : Component
 
     private static void EndEngine(string reason)
     {
+        IRtcEngine.Get()?.OnDestroy();
         JLog.Info(nameof(RtcEngineScenode), reason);
     }
 
