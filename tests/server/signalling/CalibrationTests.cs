@@ -14,7 +14,7 @@ public class CalibrationTests : ServerTest
     public void A_calibrated_face_reads_as_neutral_in_this_live_and_after_a_restart()
     {
         using var portrait = SKBitmap.Decode(Samples.File("people/portrait.png"));
-        byte[] jpeg = JpegPicture.Encode(portrait, 90);
+        byte[] jpeg = JpegPicture.Encode(portrait.Copy(SKColorType.Rgba8888).Bytes, portrait.Width, portrait.Height, 90);
         Device.LogIn(Phone);
         float uncalibrated;
         JsonNode result;
