@@ -1,3 +1,5 @@
+using Velto.Vrm;
+
 namespace Velto.Base;
 
 /// <summary>Starts the foundation's services, once for each load of the main scene.</summary>
@@ -11,6 +13,8 @@ public static class VeltoBaseManager
         PanelManager.Init();
         PanelLoadManager.Init();
         DialogPanelLoadManager.Init();
+        Package.ServeResources();
+        AssetsBundleManager.Init();
         DownloadManager.Init();
         UploadManager.Init();
         WebRequestManager.Init();

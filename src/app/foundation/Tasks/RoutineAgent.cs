@@ -16,7 +16,7 @@ public abstract class RoutineAgent<T>(T task, Component owner) : ITaskAgent<T> w
     protected abstract IEnumerator Run();
 
     /// <summary>Waits for a request and reports its percentage each frame. A failing report does not cost the transfer.</summary>
-    protected IEnumerator Watch(WebRequest request, Func<float> fraction, Action<int, float>? progress)
+    protected IEnumerator Watch(IWaitable request, Func<float> fraction, Action<int, float>? progress)
     {
         while (!request.IsDone)
         {

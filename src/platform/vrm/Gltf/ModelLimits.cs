@@ -19,7 +19,7 @@ internal static class ModelLimits
     public const int Constraints = 500;
     public const int Expressions = 2_000;
     public const int ExpressionBindings = 20_000;
-    public const int Components = 10_000;
+    public const int PackageEntries = 5_000;
 
     /// <summary>Sparse and shared accessors unpack to far more than they take in the file, but not without bound.</summary>
     public static long GeometryBytes(int fileBytes) => Math.Min((128L << 20) + 100L * fileBytes, 2L << 30);

@@ -56,6 +56,8 @@ public sealed class Material : GraphicsAsset
         }
     }
 
+    public bool HasOwnQueue => _renderQueue >= 0;
+
     public Color Color
     {
         get => GetColor(MaterialKeys.Color);
