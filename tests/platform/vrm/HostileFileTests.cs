@@ -27,6 +27,7 @@ public sealed class HostileFileTests : IDisposable
     [InlineData("extensions/VRMC_vrm/humanoid/humanBones/head", "{}", "Head is missing")]
     [InlineData("extensions/VRMC_vrm/humanoid/humanBones/jaw/node", "0", "does not hang from the hips")]
     [InlineData("extensions", "{}", "not a VRM")]
+    [InlineData("extensionsRequired", "['KHR_draco_mesh_compression']", "Compressed")]
     public void A_bad_file_fails_with_a_message_and_leaves_nothing(string path, string json, string message)
     {
         // The outside file exists and holds a good picture, so only the refusal to open it can fail the import.

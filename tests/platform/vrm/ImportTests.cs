@@ -95,7 +95,7 @@ public sealed class ImportTests : IDisposable
 
         Assert.Equal((Shader.MToon, 2450), (material.Shader, material.RenderQueue));
         Assert.Same(material.MainTexture, material.GetTexture("_ShadeTex"));
-        Near.Equal(new(-0.1f, 0.7f, 0.002f), new(material.GetFloat("_ShadingShift"), material.GetFloat("_ShadingToony"), material.GetFloat("_OutlineWidth")), 1e-5f);
+        Near.Equal(new Vector3(-0.1f, 0.7f, 0.002f), new(material.GetFloat("_ShadingShift"), material.GetFloat("_ShadingToony"), material.GetFloat("_OutlineWidth")), 1e-5f);
         Assert.Equal(60, Face(model).GetMorphWeight(1), 3);
         Near.Equal(Color.Green, Face(model).SharedMaterial!.Color);
         Near.Equal(Color.Red, model.Thumbnail!.GetPixel(0, 0));

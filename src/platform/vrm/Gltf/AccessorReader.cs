@@ -7,6 +7,9 @@ namespace Velto.Vrm;
 /// <summary>Unpacks a file's accessors (strided, sparse, normalised) and keeps count of the memory that this takes.</summary>
 internal sealed class AccessorReader(GltfData data)
 {
+    // Tiny lists cost time if not memory, so their number is bounded too.
+    private const int LeastCharge = 4096;
+
     private static readonly Dictionary<string, int> Widths = new() { ["SCALAR"] = 1, ["VEC2"] = 2, ["VEC3"] = 3, ["VEC4"] = 4, ["MAT4"] = 16 };
 
     private long _spentBytes;
@@ -20,10 +23,12 @@ internal sealed class AccessorReader(GltfData data)
         where T : unmanaged
     {
         ModelLimits.Check(count, ModelLimits.DrawnIndices, "elements in one list");
-        _spentBytes += count * sizeof(T);
-        ModelLimits.Check(_spentBytes, ModelLimits.GeometryBytes(data.FileBytes), "bytes of geometry");
+        Spend(count * sizeof(T));
         return new T[count];
     }
+
+    public void Spend(long bytes) =>
+        ModelLimits.Check(_spentBytes += Math.Max(bytes, LeastCharge), ModelLimits.GeometryBytes(data.FileBytes), "bytes of geometry");
 
     /// <summary>The accessor's elements as a type made of floats. Values that are not finite read as zero.</summary>
     public unsafe T[] Read<T>(JsonView reference)

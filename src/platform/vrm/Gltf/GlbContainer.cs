@@ -20,11 +20,6 @@ internal readonly record struct GlbContainer(Memory<byte> Json, Memory<byte> Bin
             throw new ModelFormatException("Only version 2 of glTF can be read.");
         }
 
-        if (BinaryPrimitives.ReadUInt32LittleEndian(file.AsSpan(8)) > file.Length)
-        {
-            throw new ModelFormatException("The file is cut short.");
-        }
-
         Memory<byte> json = Chunk(file, HeaderSize, "JSON"u8);
         return new GlbContainer(json, Chunk(file, HeaderSize + ChunkHeaderSize + json.Length, "BIN\0"u8));
     }

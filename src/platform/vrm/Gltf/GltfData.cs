@@ -18,6 +18,11 @@ public sealed class GltfData
         GlbContainer container = GlbContainer.Open(file);
         ModelLimits.Check(container.Json.Length, ModelLimits.JsonBytes, "bytes of description");
         Json = Parse(container.Json.Span);
+        if (List("extensionsRequired").Any(name => name.Text().EndsWith("_compression", StringComparison.Ordinal)))
+        {
+            throw new ModelFormatException("Compressed meshes cannot be read.");
+        }
+
         FileBytes = file.Length;
         _binary = container.Binary;
         ModelLimits.Check(List("materials").Count, ModelLimits.Materials, "materials");
@@ -97,7 +102,7 @@ public sealed class GltfData
         try
         {
             json = json.TrimEnd((byte)0);
-            CheckEscapes(json);
+            CheckTokens(json);
             return new JsonView(JsonElement.Parse(json));
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
@@ -106,13 +111,24 @@ public sealed class GltfData
         }
     }
 
-    // Half a surrogate pair parses, and would fail only later, wherever its text is first read.
-    private static void CheckEscapes(ReadOnlySpan<byte> json)
+    private static void CheckTokens(ReadOnlySpan<byte> json)
     {
         var reader = new Utf8JsonReader(json);
+        var membersByDepth = new Dictionary<int, int>();
         while (reader.Read())
         {
+            // Half a surrogate pair parses, and would fail only later, wherever its text is first read.
             _ = reader.ValueIsEscaped ? reader.GetString() : null;
+
+            // Members are looked up one by one, so a bloated object would make every look-up in it slow.
+            if (reader.TokenType == JsonTokenType.StartObject)
+            {
+                membersByDepth[reader.CurrentDepth + 1] = 0;
+            }
+            else if (reader.TokenType == JsonTokenType.PropertyName)
+            {
+                ModelLimits.Check(++membersByDepth[reader.CurrentDepth], ModelLimits.JsonMembers, "members in one object");
+            }
         }
     }
 }

@@ -5,6 +5,8 @@ internal static class ModelLimits
 {
     public const int FileBytes = 512 << 20;
     public const int JsonBytes = 32 << 20;
+    public const int JsonMembers = 1_000;
+    public const int NameLength = 128;
     public const int Nodes = 10_000;
     public const int NodeDepth = 200;
     public const int Materials = 1_000;
@@ -13,6 +15,7 @@ internal static class ModelLimits
     public const int DrawnVertices = 4_000_000;
     public const int DrawnIndices = 24_000_000;
     public const int DrawnBones = 500_000;
+    public const int Textures = 2_000;
     public const int TexturePixels = 200_000_000;
     public const int SpringColliders = 4_000;
     public const int SpringCollisionTests = 1_000_000;

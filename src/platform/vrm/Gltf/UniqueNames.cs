@@ -5,7 +5,7 @@ internal static class UniqueNames
 {
     public static string[] Of(IEnumerable<string> names)
     {
-        string[] unique = [.. names.Select(name => name.Trim())];
+        string[] unique = [.. names.Select(name => name[..Math.Min(name.Length, ModelLimits.NameLength)].Trim())];
         HashSet<string> taken = [.. unique];
         var repeats = new Dictionary<string, int>();
         for (int i = 0; i < unique.Length; i++)

@@ -1,7 +1,7 @@
 namespace Velto.Vrm;
 
-/// <summary>What a node draws.</summary>
-internal sealed record NodeDrawing(Mesh Mesh, Material[] Materials, int[] Bones, int? RootBone, float[] MorphWeights);
+/// <summary>What a node draws. Bones are node numbers; exporters leave a gap where one was deleted.</summary>
+internal sealed record NodeDrawing(Mesh Mesh, Material[] Materials, int?[] Bones, int? RootBone, float[] MorphWeights);
 
 /// <summary>
 /// A file with all its slow work done: meshes, textures and materials are ready. It touches no scene object, so any thread can make it.
@@ -57,7 +57,7 @@ internal sealed class DecodedModel
             _drawings[index] = new NodeDrawing(
                 mesh,
                 [.. json["primitives"].Items.Select(part => part["material"].Index is null ? plain : MaterialAt(part["material"]))],
-                [.. skin["joints"].Items.Select(joint => Data.IndexIn("nodes", joint))],
+                [.. skin["joints"].Items.Select(joint => joint.Index is null ? (int?)null : Data.IndexIn("nodes", joint))],
                 skin["skeleton"].Index ?? skin["joints"][0].Index,
                 [.. (node["weights"].Exists ? node : json)["weights"].Items.Take(mesh.Morphs.Count).Select(weight => weight.Float() * 100)]);
         }

@@ -20,6 +20,9 @@ internal sealed class MeshDecoder
     {
         ModelLimits.Check(json["primitives"].Count, ModelLimits.DrawnParts, "parts in one mesh");
 
+        // A mesh is read again for each skin that it is used with, and its description with it.
+        _reader.Spend(json.ToString().Length * sizeof(char));
+
         // Many exporters give every primitive the whole mesh's vertices; those are read, skinned and morphed once.
         var shared = new Dictionary<string, VertexBlock>();
         int[][] subMeshes = [.. json["primitives"].Items.Select(primitive => ReadTriangles(primitive, BlockOf(primitive, shared)))];

@@ -10,7 +10,9 @@ internal static class TextureDecoder
     {
         Dictionary<int, Source> sources = textures.Distinct().ToDictionary(index => index, index => Describe(data, index));
         Source[] distinct = [.. sources.Values.Distinct()];
+        ModelLimits.Check(distinct.Length, ModelLimits.Textures, "textures");
         Memory<byte>[] files = Array.ConvertAll(distinct, source => data.ImageBytes(data.List("images")[source.Image]));
+        ModelLimits.Check(files.Sum(file => (long)file.Length), ModelLimits.FileBytes, "bytes of pictures");
         ModelLimits.Check(files.Sum(file => ImageCodec.CountPixels(file.Span)), ModelLimits.TexturePixels, "pixels");
 
         // One core is left to the main thread.

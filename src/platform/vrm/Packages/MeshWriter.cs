@@ -56,7 +56,7 @@ internal sealed class MeshWriter(Gltf.ModelRoot file, MaterialWriter materials)
         return new Geometry(attributes, Array.ConvertAll(mesh.SubMeshes, Corners), [.. mesh.Morphs.Select(morph => Deltas(morph, mesh.VertexCount))]);
     }
 
-    // A morph in a file is always whole at weight 1.
+    // A file has no full weight, so the deltas are scaled to what they are at 100.
     private Dictionary<string, Gltf.Accessor> Deltas(Morph morph, int vertexCount) =>
         Vectors(morph.DensePositions(vertexCount), morph.NormalDeltas.Length == 0 ? [] : morph.DenseNormals(vertexCount), 100 / morph.FullWeight);
 

@@ -32,7 +32,7 @@ public sealed class PackageWriter
     internal int? IndexOf(Material? material) => material is null ? null : _materials.Use(material).LogicalIndex;
 
     private static float[] MorphWeights(SkinnedMeshRenderer? renderer) =>
-        [.. renderer?.Mesh?.Morphs.Select((morph, i) => renderer.GetMorphWeight(i) * 100 / morph.FullWeight) ?? []];
+        [.. renderer?.Mesh?.Morphs.Select((_, i) => renderer.GetMorphWeight(i)) ?? []];
 
     private byte[] WriteAll(IEnumerable<SceneObject> templates)
     {
