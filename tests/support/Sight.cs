@@ -51,15 +51,22 @@ public static class Sight
     public static (Vector2 Point, int Notches)? ScrollTowards(SceneObject widget)
     {
         Overlay.Draw();
-        if (widget.Transform.Parent?.Owner.GetInParent<ScrollView>() is not { } view)
+        return ScrollTowards(widget.Rect.ScreenBounds.Center, widget);
+    }
+
+    // Outer lists first, each only along its own direction.
+    private static (Vector2 Point, int Notches)? ScrollTowards(Vector2 goal, SceneObject inner)
+    {
+        if (inner.Transform.Parent?.Owner.GetInParent<ScrollView>() is not { } view)
         {
             return null;
         }
 
         Rect window = view.Owner.Rect.ScreenBounds;
-        Vector2 offset = widget.Rect.ScreenBounds.Center - window.Center;
-        bool ahead = view.Horizontal ? offset.X > 0 : offset.Y < 0;
-        return window.Contains(window.Center + offset) ? null : (window.Center, ahead ? -1 : 1);
+        Vector2 beyond = (goal - window.Center) / window.Size * 2;
+        float ahead = view.Horizontal ? beyond.X : -beyond.Y;
+        Vector2 point = view.Horizontal ? window.Center with { Y = goal.Y } : window.Center;
+        return ScrollTowards(goal, view.Owner) ?? (Math.Abs(ahead) < 1 ? null : (point, -Math.Sign(ahead)));
     }
 
     private static string Read(TextLook look) =>

@@ -28,13 +28,14 @@ public sealed class SceneRenderer : IGraphicsDevice, IDisposable
     public int AssetCount => _gpu.AssetCount;
 
     /// <summary>One frame's drawing: the cameras that have a texture, then the screen's camera, or black when there is none.</summary>
-    public void DrawFrame(Viewport screen)
+    /// <param name="sharpness">Below 1, the screen's meshes are drawn that much smaller and stretched.</param>
+    public void DrawFrame(Viewport screen, float sharpness = 1)
     {
         DrawOffscreenFrame();
         ResetState();
         if (Camera.All.LastOrDefault(camera => camera.TargetTexture is null) is { } seen && screen is { Width: > 0, Height: > 0 })
         {
-            _cameraPass.Draw(seen, screen);
+            _cameraPass.Draw(seen, screen, sharpness);
         }
         else
         {

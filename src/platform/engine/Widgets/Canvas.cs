@@ -58,7 +58,7 @@ public sealed class Canvas : Component
     }
 
     /// <summary>Lays out a canvas of the stage for a view of the given aspect, and lists its widgets in the canvas's own units.</summary>
-    public DrawList DrawInOwnSpace(float viewAspect)
+    public PaintList DrawInOwnSpace(float viewAspect)
     {
         if (Mode == CanvasMode.Camera)
         {
@@ -67,12 +67,12 @@ public sealed class Canvas : Component
         }
 
         LayOut();
-        var list = new DrawList(Mode == CanvasMode.World ? Owner.Rect.Area.Grown(WorldOverhang) : Owner.Rect.Area, Transform.WorldToLocal);
+        var list = new PaintList(Mode == CanvasMode.World ? Owner.Rect.Area.Grown(WorldOverhang) : Owner.Rect.Area, Transform.WorldToLocal);
         Draw(list);
         return list;
     }
 
-    internal void Draw(DrawList list) => Draw(Transform, list, list.Bounds, 1);
+    internal void Draw(PaintList list) => Draw(Transform, list, list.Bounds, 1);
 
     private float ScaleFor(Vector2 view) => Owner.Get<CanvasScaler>() is { Enabled: true } scaler ? scaler.ScaleFor(view) : 1;
 
@@ -101,7 +101,7 @@ public sealed class Canvas : Component
         }
     }
 
-    private static void Draw(Transform node, DrawList list, Rect clip, float opacity)
+    private static void Draw(Transform node, PaintList list, Rect clip, float opacity)
     {
         foreach (Component component in node.Owner.Components)
         {

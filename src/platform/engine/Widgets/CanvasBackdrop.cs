@@ -10,9 +10,9 @@ internal sealed class CanvasBackdrop : Backdrop
             return;
         }
 
-        DrawList list = canvas.DrawInOwnSpace(aspect);
+        PaintList list = canvas.DrawInOwnSpace(aspect);
         Matrix3x2 toView = canvas.Mode == CanvasMode.Camera ? Filling(list.Bounds) : SeenBy(camera, aspect);
-        foreach (DrawItem item in list.Items)
+        foreach (PaintItem item in list.Items)
         {
             if (item.Look is PictureLook picture)
             {

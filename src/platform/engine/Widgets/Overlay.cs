@@ -7,9 +7,9 @@ public static class Overlay
     public static InputField? FocusedField => World.Current.Service<InputRouter>().Focus;
 
     /// <summary>Lays everything out and lists what is to be painted, back to front, in screen pixels.</summary>
-    public static DrawList Draw()
+    public static PaintList Draw()
     {
-        var list = new DrawList(new Rect(0, 0, Screen.Width, Screen.Height), Matrix4x4.Identity);
+        var list = new PaintList(new Rect(0, 0, Screen.Width, Screen.Height), Matrix4x4.Identity);
         IEnumerable<Canvas> shown = World.Current.Components<Canvas>()
             .Where(canvas => canvas is { Mode: CanvasMode.Overlay, IsRunning: true });
         foreach (Canvas canvas in shown.OrderBy(canvas => canvas.SortOrder).ToList())

@@ -10,9 +10,10 @@ internal sealed class CameraPass(GpuResources gpu)
 {
     private readonly BackgroundPass _background = new(gpu);
 
-    public void Draw(Camera camera, Viewport target)
+    public void Draw(Camera camera, Viewport target, float sharpness = 1)
     {
         RenderSettings settings = RenderSettings.Current;
+        float scale = settings.RenderScale * sharpness;
         PostEffects? effects = PostEffects.Find(settings);
         bool hdr = effects?.HasBloom == true;
         Matrix4x4 viewProjection = camera.WorldToView * camera.Projection(target.Aspect);
@@ -21,9 +22,9 @@ internal sealed class CameraPass(GpuResources gpu)
         FrameBuffer? meshes = null;
         if (list.Items.Length > 0)
         {
-            meshes = ClearedMeshBuffer(settings, target, hdr);
+            meshes = ClearedMeshBuffer(settings, target, scale, hdr);
             new SurfacePass(gpu, camera, viewProjection, new Lighting(settings)).Draw(list.Items);
-            meshes = meshes.Samples > 1 && settings.RenderScale != 1 ? Resolved(meshes, hdr) : meshes;
+            meshes = meshes.Samples > 1 && scale != 1 ? Resolved(meshes, hdr) : meshes;
         }
 
         FrameBuffer? ungraded = effects is null ? null : gpu.Buffers.Get(new FrameBufferShape(target.Width, target.Height, Hdr: hdr));
@@ -43,9 +44,9 @@ internal sealed class CameraPass(GpuResources gpu)
         return new Rect(left, bottom, Math.Min(1, area.X + area.Width + x) - left, Math.Min(1, area.Y + area.Height + y) - bottom);
     }
 
-    private FrameBuffer ClearedMeshBuffer(RenderSettings settings, Viewport target, bool hdr)
+    private FrameBuffer ClearedMeshBuffer(RenderSettings settings, Viewport target, float scale, bool hdr)
     {
-        int Scaled(int pixels) => Math.Max(1, (int)MathF.Round(pixels * settings.RenderScale));
+        int Scaled(int pixels) => Math.Max(1, (int)MathF.Round(pixels * scale));
         int samples = Math.Clamp(settings.MsaaSamples, 1, Math.Max(1, gpu.MaxSamples));
         FrameBuffer buffer = gpu.Buffers.Get(new FrameBufferShape(Scaled(target.Width), Scaled(target.Height), samples, Depth: true, hdr));
         buffer.Viewport.Bind(gpu.Gl);

@@ -69,10 +69,12 @@ public sealed class ScrollView : Component, IDragHandler, IWheelHandler, ILayout
 
     void IDragHandler.OnDragEnd(PointerEvent pointer) => _dragging = false;
 
-    void IWheelHandler.OnWheel(float notches)
+    bool IWheelHandler.OnWheel(float notches)
     {
+        float before = Offset;
         _speed = 0;
         ScrollBy(-notches * UnitsPerNotch);
+        return Offset != before;
     }
 
     protected override void OnFrame()

@@ -12,6 +12,9 @@ public abstract record Look(Rect Area)
 public sealed record BoxLook(
     Rect Area, Color Color, float CornerRadius = 0, Gradient? Gradient = null, Border? Border = null, Shadow? Shadow = null) : Look(Area)
 {
+    /// <summary>Takes the place of the widgets under it, where otherwise it is blended over them.</summary>
+    public bool Replaces { get; init; }
+
     public override Rect Reach => Area.Grown(Shadow?.Reach ?? 0);
 
     public bool IsOpaque => Color.A >= 1 && (Gradient?.End.A ?? 1) >= 1 && CornerRadius == 0 && Shown.Amount >= 1;

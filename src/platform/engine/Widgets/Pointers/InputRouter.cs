@@ -50,7 +50,7 @@ internal sealed class InputRouter
                 Release();
                 break;
             case InputEvent.Wheel wheel:
-                Tell<IWheelHandler>(Nearest<IWheelHandler>(Overlay.HitTest(_position)), handler => handler.OnWheel(wheel.Notches));
+                TurnWheel(wheel.Notches);
                 break;
             case InputEvent.KeyDown or InputEvent.Typed or InputEvent.Composing:
                 Focus?.Receive(input);
@@ -74,6 +74,15 @@ internal sealed class InputRouter
     private static void Tell<T>(SceneObject? target, Action<T> call) => Handlers<T>(target).ToList().ForEach(call);
 
     private PointerEvent Pointer(Vector2 delta = default) => new(_position, delta, _pressPosition);
+
+    private void TurnWheel(float notches)
+    {
+        SceneObject? target = Overlay.HitTest(_position);
+        while (target is not null && !Handlers<IWheelHandler>(target).Any(handler => handler.OnWheel(notches)))
+        {
+            target = target.Transform.Parent?.Owner;
+        }
+    }
 
     private void Press(Vector2 position)
     {

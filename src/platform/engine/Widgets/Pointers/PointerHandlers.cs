@@ -38,5 +38,6 @@ public interface IDragHandler
 /// <summary>Takes turns of the wheel over its widget; up is positive.</summary>
 public interface IWheelHandler
 {
-    void OnWheel(float notches);
+    /// <summary>Returns false to leave the turn to a handler further up.</summary>
+    bool OnWheel(float notches);
 }

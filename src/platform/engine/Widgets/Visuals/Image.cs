@@ -17,6 +17,9 @@ public sealed class Image : Visual
 
     public Shadow? Shadow { get; set; }
 
+    /// <summary>Lets only the stage show through a translucent box, and not the widgets under it.</summary>
+    public bool HidesWidgetsBelow { get; set; }
+
     /// <summary>How much of the image shows, from 0 to 1.</summary>
     public float FillAmount { get; set; } = 1;
 
@@ -27,7 +30,7 @@ public sealed class Image : Visual
         var shown = new Portion(FillMethod, Math.Clamp(FillAmount, 0, 1));
         if (Sprite is null)
         {
-            yield return new BoxLook(area, Color, CornerRadius, Gradient, Border, Shadow) { Shown = shown };
+            yield return new BoxLook(area, Color, CornerRadius, Gradient, Border, Shadow) { Shown = shown, Replaces = HidesWidgetsBelow };
             yield break;
         }
 

@@ -23,6 +23,9 @@ public sealed class Sprite
 
     /// <summary>A drawing in a square of the given side.</summary>
     public static Sprite FromPaths(float side, params SpritePath[] paths) => new(null, new Rect(0, 0, side, side), paths);
+
+    /// <summary>A drawing with more room round it, in the drawing's own units.</summary>
+    public Sprite WithMargin(float margin) => new(Texture, Region.Grown(margin), Paths);
 }
 
 /// <summary>One shape of a drawing, as SVG path data (y down). It is filled when it has no stroke, and tinted unless it has a colour.</summary>

@@ -6,8 +6,10 @@ namespace Velto.Engine;
 /// <summary>Reduces a web page to the text of a rich label: paragraphs, bold headings, list items and links.</summary>
 internal static partial class PageText
 {
-    public static string FromHtml(string html, string linkColor)
+    public static string FromHtml(string html, Color links)
     {
+        (byte r, byte g, byte b, _) = links.ToBytes();
+        string linkColor = $"#{r:X2}{g:X2}{b:X2}";
         if (!Tag().IsMatch(html))
         {
             return RichLabel.Escape(html.Trim());

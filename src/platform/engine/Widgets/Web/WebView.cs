@@ -19,7 +19,7 @@ public sealed class WebView : Component, IPressHandler
     /// <summary>Shows the page; a child of the view.</summary>
     public RichLabel? Page { get; set; }
 
-    public string LinkColor { get; set; } = "#007FFF";
+    public Color LinkColor { get; set; } = Color.Blue;
 
     public string LoadingText { get; set; } = "";
 

@@ -1,13 +1,13 @@
 namespace Velto.Engine;
 
 /// <summary>What some canvases show at one moment, back to front.</summary>
-public sealed class DrawList
+public sealed class PaintList
 {
     private readonly Matrix4x4 _fromWorld;
-    private readonly List<DrawItem> _items = [];
+    private readonly List<PaintItem> _items = [];
     private readonly List<(Visual Visual, Rect Clip)> _blockers = [];
 
-    internal DrawList(Rect bounds, Matrix4x4 fromWorld)
+    internal PaintList(Rect bounds, Matrix4x4 fromWorld)
     {
         Bounds = bounds;
         _fromWorld = fromWorld;
@@ -16,7 +16,7 @@ public sealed class DrawList
     public Rect Bounds { get; }
 
     /// <summary>Leaves out what is transparent, outside its clip, or under an opaque page.</summary>
-    public IReadOnlyList<DrawItem> Items => _items;
+    public IReadOnlyList<PaintItem> Items => _items;
 
     /// <summary>Whether an opaque page hides everything behind the widgets.</summary>
     public bool IsOpaque { get; private set; }
@@ -44,7 +44,7 @@ public sealed class DrawList
         Rect ownClip = visual.ClipsItself ? clip.Within(area.Transformed(placement)) : clip;
         foreach (Look look in visual.Looks(area))
         {
-            Add(new DrawItem(visual, look, placement, ownClip, opacity));
+            Add(new PaintItem(visual, look, placement, ownClip, opacity));
         }
     }
 
@@ -54,7 +54,7 @@ public sealed class DrawList
 
     private static bool HasArea(Rect rect) => rect.Width > 0 && rect.Height > 0;
 
-    private void Add(DrawItem item)
+    private void Add(PaintItem item)
     {
         if (item.Look is BoxLook { IsInvisible: true } || !HasArea(item.Bounds))
         {
@@ -67,10 +67,11 @@ public sealed class DrawList
             IsOpaque = true;
         }
 
-        _items.Add(item);
+        // Behind an opaque page no stage is drawn that could show through.
+        _items.Add(IsOpaque && item.Look is BoxLook { Replaces: true } box ? item with { Look = box with { Replaces = false } } : item);
     }
 
-    private bool CoversEverything(DrawItem item)
+    private bool CoversEverything(PaintItem item)
     {
         const float Rounding = 0.1f;
         Rect covered = item.Look.Area.Transformed(item.Placement).Within(item.Clip);
