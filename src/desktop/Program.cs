@@ -1,2 +1,25 @@
-Console.Error.WriteLine("Velto has no window yet.");
-return 1;
+using Velto.Desktop;
+using Velto.Server;
+
+try
+{
+    if (args.Contains("--help") || args.Contains("-h"))
+    {
+        Console.Write(SettingsHelp.For(Composition.SettingsRecords));
+    }
+    else if (args is ["server", .. string[] options])
+    {
+        ServerCommand.Run(Composition.ServerOptionsFrom(Settings.Load(options, Composition.SettingsRecords)));
+    }
+    else
+    {
+        DesktopHost.Run(Settings.Load(args, Composition.SettingsRecords));
+    }
+
+    return 0;
+}
+catch (Exception failure) when (failure is StartException or ServerStartException)
+{
+    Console.Error.WriteLine(failure.Message);
+    return (failure as StartException)?.ExitCode ?? 1;
+}

@@ -1,0 +1,39 @@
+using Velto.Base;
+using Velto.Server;
+using Velto.Ui;
+
+namespace Velto.Desktop;
+
+/// <summary>What the app is made of: the one place where the layers are wired together.</summary>
+internal static class Composition
+{
+    /// <summary>The records whose <see cref="SettingAttribute"/> properties are the app's options, in the order of the help.</summary>
+    public static readonly Type[] SettingsRecords = [typeof(HostSettings), typeof(AppSettings)];
+
+    /// <summary>Runs once, before the first frame. What it provides to the world is disposed after the scenes, newest first.</summary>
+    public static void Start(World world, Settings settings)
+    {
+        ServerAddresses server = ConnectServer(world, settings);
+        AppSettings app = settings.Get<AppSettings>();
+        world.Provide(app with { DefaultBackground = app.DefaultBackground is "" ? server.DefaultBackground : app.DefaultBackground });
+
+        Templates.RegisterAll();
+        Scenes.Register(WelcomeScene.Name, WelcomeScene.Build);
+        Scenes.Load(WelcomeScene.Name);
+    }
+
+    public static ServerOptions ServerOptionsFrom(Settings settings) => new() { DataFolder = settings.DataFolder, Terminal = Console.Out };
+
+    private static ServerAddresses ConnectServer(World world, Settings settings)
+    {
+        ServerAddresses addresses = settings.Get<HostSettings>().Server is { } url
+            ? Task.Run(() => ServerAddresses.FetchAsync(url.OriginalString)).GetAwaiter().GetResult()
+            : world.Provide(LocalServer.Start(ServerOptionsFrom(settings))).Addresses;
+        addresses.ApplyToMediaSettings();
+        world.Profile.ServerIsLocal = new Uri(addresses.Origin).IsLoopback;
+        world.Profile.Reachability = () => world.Profile.ServerIsLocal || NetworkAdapter.OfThisMachine().Any(adapter => adapter.LeadsOut)
+            ? Reachability.LocalNetwork
+            : Reachability.None;
+        return addresses;
+    }
+}

@@ -1,0 +1,70 @@
+namespace Velto.Desktop.Tests;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly TempFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void The_command_line_overrides_the_file_which_overrides_the_defaults()
+    {
+        Settings settings = Load("""{ "verbose": true, "refuse": ["camera", "Storage"], "frame-count": 5, "grant": "camera" }""", "--frame-count=7");
+
+        HostSettings host = settings.Get<HostSettings>();
+        Assert.True(host.Verbose);
+        Assert.Equal([PermissionKind.Camera, PermissionKind.Storage], host.Refuse);
+        Assert.Equal(new Extra { FrameCount = 7 }, settings.Get<Extra>());
+        Assert.Contains("--frame-count N", SettingsHelp.For([typeof(Extra)]));
+    }
+
+    [Theory]
+    [InlineData("{}", "--frame-count many", "\"many\" is not a valid N")]
+    [InlineData("{}", "--frame-count --verbose", "needs a value")]
+    [InlineData("{}", "--grant camera,1", "\"1\" is not one of camera, microphone, storage")]
+    [InlineData("{}", "--clip /no/such.mp4", "there is no file /no/such.mp4")]
+    [InlineData("{}", "--server somewhere", "full address")]
+    [InlineData("{}", "stray", "stray is not an option")]
+    [InlineData("""{ "colour": 1 }""", "--verbose", "\"colour\" is not a setting")]
+    [InlineData("""{ "verbose": """, "--verbose", "cannot be read")]
+    [InlineData("[1]", "--verbose", "cannot be read")]
+    public void A_wrong_setting_is_explained_and_gives_exit_code_2(string file, string arguments, string words)
+    {
+        StartException failure = Assert.Throws<StartException>(() => Load(file, arguments.Split(' ')));
+        Assert.Contains(words, failure.Message);
+        Assert.Equal(2, failure.ExitCode);
+    }
+
+    [Fact]
+    public void Asked_permissions_are_remembered_and_settings_overrule_them_for_one_run()
+    {
+        string[] all = [Permissions.Camera, Permissions.Microphone, Permissions.ReadStorage];
+        bool[] Run(HostSettings settings, params string[] asked)
+        {
+            using var host = new HeadlessHost(_data.Path);
+            PermissionStore.Install(_data.Path, settings);
+            Permissions.Request(asked);
+            host.Step();
+            return [.. all.Select(Permissions.Has)];
+        }
+
+        Assert.Equal([true, false, true], Run(new HostSettings { Grant = [PermissionKind.Storage] }, Permissions.Camera));
+        Assert.Equal([false, false, false], Run(new HostSettings { Refuse = [PermissionKind.Camera] }, Permissions.Camera));
+        Assert.Equal([true, false, false], Run(new HostSettings()));
+    }
+
+    private Settings Load(string file, params string[] arguments)
+    {
+        File.WriteAllText(Path.Combine(_data.Path, "settings.json"), file);
+        return Settings.Load(["--data-dir", _data.Path, .. arguments], [.. Composition.SettingsRecords, typeof(Extra)]);
+    }
+
+    private sealed record Extra
+    {
+        [Setting("N", "frames")]
+        public int FrameCount { get; init; }
+
+        [Setting("FILE", "a clip")]
+        public FileInfo? Clip { get; init; }
+    }
+}
