@@ -7,13 +7,16 @@ public class TaskBase : IReference
     public const int PRIORITY = 0;
     public const float TIME_OUT = 30;
 
+    private volatile bool _isDone;
+
     public int TaskId { get; set; }
 
     public TaskTag? Tag { get; set; }
 
     public int Priority { get; set; }
 
-    public bool IsDone { get; set; }
+    /// <summary>A worker thread may set it.</summary>
+    public bool IsDone { get => _isDone; set => _isDone = value; }
 
     public float Timeout { get; set; }
 

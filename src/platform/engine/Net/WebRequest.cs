@@ -66,9 +66,16 @@ public sealed class WebRequest : IWaitable, IDisposable
 
     public WebRequest Send()
     {
+        _ = SendAsync();
+        return this;
+    }
+
+    /// <summary>For callers off the main thread, which have no frames to poll in.</summary>
+    public Task SendAsync()
+    {
         var limit = new CancellationTokenSource(Timeout, Time.Clock);
         var silence = new CancellationTokenSource(LongestSilence, Time.Clock);
-        _ = Task.Run(async () =>
+        return Task.Run(async () =>
         {
             using (limit)
             using (silence)
@@ -76,7 +83,6 @@ public sealed class WebRequest : IWaitable, IDisposable
                 _result = await RunAsync(limit, silence);
             }
         });
-        return this;
     }
 
     /// <summary>Gives up a request that is still under way.</summary>

@@ -1,0 +1,21 @@
+namespace Velto.Communication;
+
+/// <summary>The keys that the app shares with its server. The defaults are the local server's; none is ever logged.</summary>
+public sealed record AppKeys
+{
+    public static AppKeys Current => World.CurrentOrNull?.Service<AppKeys>() ?? new AppKeys();
+
+    [Setting("KEY", "the 16-character key that encrypts requests")]
+    public string EncryptKey { get; init; } = "Vt7kQ2mXp9Lr4ZcN";
+
+    [Setting("KEY", "the application key inside each request")]
+    public string AppKey { get; init; } = "velto_mobile_client";
+
+    [Setting("ID", "the object storage's access key id")]
+    public string StorageKeyId { get; init; } = "Qm7RzKp2VxWc9TsL4nHd8GbE";
+
+    [Setting("KEY", "the object storage's access key secret")]
+    public string StorageKeySecret { get; init; } = "hT3vNq8ZwL2cXr6MpY9bKd4FsJ7gAe";
+
+    public override string ToString() => nameof(AppKeys);
+}
