@@ -1,4 +1,6 @@
 using Velto.Base;
+using Velto.Communication;
+using Velto.Media;
 using Velto.Server;
 using Velto.Ui;
 
@@ -8,7 +10,7 @@ namespace Velto.Desktop;
 internal static class Composition
 {
     /// <summary>The records whose <see cref="SettingAttribute"/> properties are the app's options, in the order of the help.</summary>
-    public static readonly Type[] SettingsRecords = [typeof(HostSettings), typeof(AppSettings)];
+    public static readonly Type[] SettingsRecords = [typeof(HostSettings), typeof(AppSettings), typeof(AppKeys)];
 
     /// <summary>Runs once, before the first frame. What it provides to the world is disposed after the scenes, newest first.</summary>
     public static void Start(World world, Settings settings)
@@ -16,13 +18,28 @@ internal static class Composition
         ServerAddresses server = ConnectServer(world, settings);
         AppSettings app = settings.Get<AppSettings>();
         world.Provide(app with { DefaultBackground = app.DefaultBackground is "" ? server.DefaultBackground : app.DefaultBackground });
+        world.Provide(Deployment.On(server.Origin, server.Bucket));
+        world.Provide(settings.Get<AppKeys>());
+        PerformanceUtils.Serve();
 
         Templates.RegisterAll();
         Scenes.Register(WelcomeScene.Name, WelcomeScene.Build);
         Scenes.Load(WelcomeScene.Name);
     }
 
-    public static ServerOptions ServerOptionsFrom(Settings settings) => new() { DataFolder = settings.DataFolder, Terminal = Console.Out };
+    public static ServerOptions ServerOptionsFrom(Settings settings)
+    {
+        AppKeys keys = settings.Get<AppKeys>();
+        return new ServerOptions
+        {
+            DataFolder = settings.DataFolder,
+            Terminal = Console.Out,
+            EncryptKey = keys.EncryptKey,
+            AppKey = keys.AppKey,
+            AccessKeyId = keys.StorageKeyId,
+            AccessKeySecret = keys.StorageKeySecret,
+        };
+    }
 
     private static ServerAddresses ConnectServer(World world, Settings settings)
     {

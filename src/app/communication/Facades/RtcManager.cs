@@ -19,7 +19,7 @@ public sealed class RtcManager : BaseSingleton<RtcManager>
         if (_backend is null)
         {
             _backend = new XjRtcHelper();
-            _backend.InitEngine(handler, ServerEnvironment.IsTest);
+            _backend.InitEngine(handler, WebUrlAddress.isTest);
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class XjRudpUtils : BaseRudpHelper
             token = veltoRtcToken,
             appId = unchecked((ulong)veltoRtcAppId),
             role = RUDPRole.RUDP_NORMAL,
-            isDebug = ServerEnvironment.IsTest,
+            isDebug = WebUrlAddress.isTest,
             dataWorkMode = DataWorkMode.SEND_AND_RECV,
         };
         mRTMEngine = new RTMEngine(config, new RTMEngineEventHandler());

@@ -6,7 +6,7 @@ public static class WebUrlAddress
     public const string WEB_USER_USER_KUAISHOU = "https://www.kuaishou.com/user/login?redirect=%2Fprofile/";
 
     /// <summary>Chooses the test hosts, and makes the real-time libraries verbose.</summary>
-    public static bool isTest => Deployment.Current.IsTest;
+    public static bool isTest => World.CurrentOrNull?.Provided<Deployment>()?.IsTest ?? false;
 
     public static string BASE_URL => Deployment.Current.Hosts.Api;
 

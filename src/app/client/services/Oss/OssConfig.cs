@@ -1,4 +1,5 @@
 using Aliyun.OSS;
+using Aliyun.OSS.Common;
 using Velto.Communication;
 
 namespace Module_Oss.Scripts;
