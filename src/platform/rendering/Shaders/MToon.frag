@@ -86,7 +86,9 @@ void main()
         lighting += lightColor[i] * (i == 0 ? 1.0 : shading * 0.5);
     }
 
-#ifdef OUTLINE
+#if defined(OUTLINE) && defined(OUTLINE_UNLIT)
+    light = outlineColor;
+#elif defined(OUTLINE)
     light = outlineColor * mix(vec3(1.0), light, outlineLightingMix);
 #else
     light += emission(uv);

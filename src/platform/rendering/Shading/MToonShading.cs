@@ -56,6 +56,7 @@ internal static class MToonShading
         {
             plan.Outline(plan.Material.GetFloat(OutlineWidth), OutlineColor, onScreen: mode == 2);
             plan.Map("outlineWidth", OutlineWidthTexture);
+            plan.Define("OUTLINE_UNLIT", plan.Material.GetFloat(OutlineLightingMix) == 0);
             plan.Value("outlineLightingMix", OutlineLightingMix);
         }
     }
