@@ -49,12 +49,15 @@ public sealed class SceneRenderer : IGraphicsDevice, IDisposable
     public void DrawOffscreenFrame()
     {
         _reads.DeliverFinished();
-        _gpu.Sweep();
+        FreeUnused();
         foreach (Camera camera in Camera.All.ToArray())
         {
             camera.Render();
         }
     }
+
+    /// <summary>Frees the copies of assets that are destroyed, unreferenced or long unused. Every frame does it.</summary>
+    public void FreeUnused() => _gpu.Sweep();
 
     /// <summary>The GL texture that holds the picture's current pixels. Ask again each frame: unused ones are freed.</summary>
     public uint GetTextureName(Texture texture) => _gpu.NameOf(texture);
@@ -63,7 +66,7 @@ public sealed class SceneRenderer : IGraphicsDevice, IDisposable
 
     public void Blit(Texture source, RenderTexture target, Rect sourceUv)
     {
-        BeginDrawing(target).Bind(Gl);
+        BeginDrawing(target).Viewport.Bind(Gl);
         _gpu.DrawPicture(_gpu.NameOf(source), Graphics.Whole, sourceUv, Blending.None);
     }
 
@@ -82,11 +85,11 @@ public sealed class SceneRenderer : IGraphicsDevice, IDisposable
         _gpu.Dispose();
     }
 
-    private Viewport BeginDrawing(RenderTexture target)
+    private FrameBuffer BeginDrawing(RenderTexture target)
     {
         _reads.DeliverBeforeDrawing(target);
         ResetState();
-        return _gpu.TargetOf(target).Viewport;
+        return _gpu.TargetOf(target);
     }
 
     private void ResetState()

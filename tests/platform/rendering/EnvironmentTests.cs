@@ -22,6 +22,23 @@ public sealed class EnvironmentTests : PixelTest
         Assert.NotEqual(Color.White, At(0.95f, -0.95f));
     }
 
+    [Fact]
+    public void A_backdrop_that_stood_still_shows_its_next_picture_and_keeps_nothing_of_what_was_in_front()
+    {
+        Texture2D picture = Texture2D.Solid(Color.Green);
+        new SceneObject("Backdrop").Add<PictureBackdrop>().Texture = picture;
+        Settings.MsaaSamples = 1;
+        SceneObject ball = Show(Primitives.Sphere, Unlit(Color.Red));
+        Assert.All(Enumerable.Range(0, 3), _ => AssertAt(Color.Red));
+
+        ball.SetActive(false);
+        AssertAt(Color.Green);
+
+        picture.Fill(Color.Blue);
+        picture.Apply();
+        Assert.All(Enumerable.Range(0, 3), _ => AssertAt(Color.Blue));
+    }
+
     [Theory]
     [InlineData(-90, 0x0000FF)]
     [InlineData(0, 0xFF0000)]

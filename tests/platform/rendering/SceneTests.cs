@@ -111,6 +111,27 @@ public sealed class SceneTests : PixelTest
         AssertAt(Color.Black, 0, 0.15f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void The_screen_camera_draws_into_its_part_of_a_framebuffer_and_nowhere_else(int samples)
+    {
+        Settings.MsaaSamples = samples;
+        new SceneObject("Backdrop").Add<PictureBackdrop>().Texture = Texture2D.Solid(Color.Green);
+        Show(Primitives.Quad, Unlit(Color.Red), size: 1);
+        using var window = new FrameBuffer(Studio.Renderer.Gl, new FrameBufferShape(40, 30));
+        var picture = new Texture2D(40, 30);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            window.Viewport.Clear(Studio.Renderer.Gl, Color.Blue);
+            Studio.Renderer.DrawFrame(window.Viewport with { X = 16, Y = 4, Width = 20, Height = 20 });
+            window.ReadPixels(picture.Data);
+
+            Assert.Equal((Color.Red, Color.Green), (picture.GetPixel(21, 9), picture.GetPixel(20, 8)));
+            Assert.Equal(40 * 30 - 20 * 20, picture.GetPixels().Count(pixel => pixel == Color.Blue));
+        }
+    }
+
     [Fact]
     public void A_mesh_with_a_corner_that_names_no_vertex_is_left_out()
     {
@@ -163,12 +184,28 @@ public sealed class SceneTests : PixelTest
     }
 
     [Fact]
+    public void A_render_texture_keeps_its_picture_while_referenced_and_is_freed_afterwards()
+    {
+        var kept = new RenderTexture(4, 4);
+        Camera.BackgroundColor = Color.Red;
+        Camera.Render(kept);
+        new Action(() => Camera.Render(new RenderTexture(4, 4)))();
+        Assert.Equal(2, Studio.Renderer.AssetCount);
+
+        GC.Collect();
+        Host.Step(200);
+
+        Assert.Equal(1, Studio.Renderer.AssetCount);
+        Assert.Equal(Color.Red, RenderTexture.Find(kept.Id)!.ToTexture2D().GetPixel(1, 1));
+        GC.KeepAlive(kept);
+    }
+
+    [Fact]
     public void Device_copies_go_when_their_assets_are_destroyed_or_unused_and_come_back_when_needed()
     {
         Texture2D texture = Quarters();
         SceneObject quad = Show(Primitives.Quad, With(Shader.Unlit, (MaterialKeys.MainTexture, texture)));
         Draw();
-        Host.Step();
         Assert.Equal(2, Studio.Renderer.AssetCount);
 
         Host.Step(200);

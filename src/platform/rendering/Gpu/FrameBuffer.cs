@@ -3,13 +3,13 @@ using Silk.NET.OpenGL;
 namespace Velto.Rendering;
 
 /// <param name="Hdr">Keeps colours brighter than white.</param>
-internal readonly record struct FrameBufferShape(int Width, int Height, int Samples = 1, bool Depth = false, bool Hdr = false);
+internal readonly record struct FrameBufferShape(int Width, int Height, int Samples = 1, bool Hdr = false);
 
-/// <summary>A colour texture that can be drawn into, with or without depth.</summary>
+/// <summary>A colour texture that can be drawn into. It gets a depth buffer when meshes first need one.</summary>
 internal sealed class FrameBuffer : IDisposable
 {
     private readonly GL _gl;
-    private readonly uint _depth;
+    private uint _depth;
     private Sampling? _sampling;
 
     public unsafe FrameBuffer(GL gl, FrameBufferShape shape)
@@ -36,11 +36,6 @@ internal sealed class FrameBuffer : IDisposable
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, Viewport.Framebuffer);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, target, Texture, 0);
-        if (shape.Depth)
-        {
-            _depth = AttachDepth(width, height);
-        }
-
         Viewport.Clear(gl, default);
     }
 
@@ -50,7 +45,30 @@ internal sealed class FrameBuffer : IDisposable
 
     public int Samples { get; } = 1;
 
+    /// <summary>A note of what it shows, for whoever keeps a picture in it from frame to frame.</summary>
+    public object? Contents { get; set; }
+
     public void SetSampling(Sampling sampling) => sampling.ApplyIfChanged(_gl, Texture, ref _sampling);
+
+    /// <summary>Binds it for drawing meshes: with a cleared depth buffer, and its colours as they are.</summary>
+    public void BindWithClearDepth()
+    {
+        Viewport.Bind(_gl);
+        _depth = _depth == 0 ? AttachDepth((uint)Viewport.Width, (uint)Viewport.Height) : _depth;
+        _gl.DepthMask(true);
+        _gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
+    /// <summary>Copies it to a place of the same size, and leaves that bound.</summary>
+    public void CopyTo(Viewport to)
+    {
+        to.Bind(_gl);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, Viewport.Framebuffer);
+        _gl.BlitFramebuffer(
+            0, 0, to.Width, to.Height, to.X, to.Y, to.X + to.Width, to.Y + to.Height,
+            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        to.Bind(_gl);
+    }
 
     public void ReadPixels(Span<byte> destination)
     {

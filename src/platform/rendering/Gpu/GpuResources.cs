@@ -6,6 +6,7 @@ namespace Velto.Rendering;
 /// <summary>Everything that the renderer keeps on one GL context.</summary>
 internal sealed class GpuResources(GL gl) : IDisposable
 {
+    private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "Software"];
     private static readonly Texture2D Missing = Texture2D.Solid(Color.White);
 
     private readonly GpuCopies<Texture2D, GpuTexture> _textures = new(_ => new GpuTexture(gl));
@@ -24,6 +25,8 @@ internal sealed class GpuResources(GL gl) : IDisposable
     public FrameBufferPool Buffers { get; } = new(gl);
 
     public int MaxSamples { get; } = Math.Min(gl.GetInteger((GetPName)GLEnum.MaxSamples), gl.GetInteger(GetPName.MaxColorTextureSamples));
+
+    public bool IsSoftware { get; } = SoftwareNames.Any(gl.GetStringS(StringName.Renderer).Contains);
 
     public int AssetCount => _textures.Count + _meshes.Count + _targets.Count;
 

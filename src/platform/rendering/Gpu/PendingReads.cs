@@ -33,7 +33,7 @@ internal sealed class PendingReads(GpuResources gpu)
                 gpu.TargetOf(read.Source).ReadPixels(read.Destination);
             }
 
-            read.Done(read.Source.IsAlive);
+            Log.Guard(() => read.Done(read.Source.IsAlive));
         }
     }
 

@@ -28,6 +28,7 @@ public sealed class Studio : IDisposable
         camera.Render(target);
         Texture2D picture = target.ToTexture2D();
         target.Destroy();
+        Renderer.FreeUnused();
         return picture;
     }
 
@@ -50,7 +51,10 @@ public sealed class Studio : IDisposable
         bool isLit = World.Current.Components<Light>().Any(light => light.IsRunning);
         lamp.Add<Light>().Intensity = isLit ? 0 : 0.8f;
 
+        RenderSettings settings = RenderSettings.Current;
+        (int usualLimit, settings.SoftwareMsaaPixelLimit) = (settings.SoftwareMsaaPixelLimit, int.MaxValue);
         Texture2D picture = Capture(camera, width, height);
+        settings.SoftwareMsaaPixelLimit = usualLimit;
         rig.DestroyNow();
         lamp.DestroyNow();
         Unpremultiply(picture.Data);

@@ -5,6 +5,7 @@ internal sealed class BackgroundPass(GpuResources gpu)
 {
     private readonly List<BackdropPicture> _pictures = [];
 
+    /// <summary>Leaves the target bound.</summary>
     public void Draw(Camera camera, Material? skybox, Viewport target)
     {
         foreach (Backdrop backdrop in World.Current.Components<Backdrop>().Where(each => each.IsRunning))
@@ -12,8 +13,50 @@ internal sealed class BackgroundPass(GpuResources gpu)
             backdrop.AddPictures(camera, target.Aspect, _pictures);
         }
 
+        Material? sky = camera.Clear == CameraClear.Skybox && skybox is { IsAlive: true } && !_pictures.Any(FillsView) ? skybox : null;
+        if (sky is null && _pictures.Count > 0 && gpu.IsSoftware && KeptPicture(camera, target) is { } kept)
+        {
+            kept.CopyTo(target);
+        }
+        else
+        {
+            Paint(camera, sky, target);
+        }
+
+        _pictures.Clear();
+    }
+
+    private static bool FillsView(BackdropPicture picture) =>
+        picture is { Tint.A: >= 1, Place: { X: <= 0, Y: <= 0, Max: { X: >= 1, Y: >= 1 } } };
+
+    /// <summary>
+    /// A software GL copies a picture ten times as fast as it stretches one, so a background that stands still is painted once and kept.
+    /// Null while it changes from one drawing to the next, as a video does.
+    /// </summary>
+    private FrameBuffer? KeptPicture(Camera camera, Viewport target)
+    {
+        FrameBuffer kept = gpu.Buffers.Get("background", new FrameBufferShape(target.Width, target.Height));
+        Layer[] layers =
+            [.. _pictures.Select(each => new Layer(each.Texture.Id, each.Texture.Version, Sampling.Of(each.Texture), each.Place, each.Uv, each.Tint))];
+        if (kept.Contents is not Still still || still.Color != camera.BackgroundColor || !still.Layers.SequenceEqual(layers))
+        {
+            kept.Contents = new Still(camera.BackgroundColor, layers, IsPainted: false);
+            return null;
+        }
+
+        if (!still.IsPainted)
+        {
+            Paint(camera, null, kept.Viewport);
+            kept.Contents = still with { IsPainted = true };
+        }
+
+        return kept;
+    }
+
+    private void Paint(Camera camera, Material? skybox, Viewport target)
+    {
         target.Clear(gpu.Gl, camera.BackgroundColor);
-        if (camera.Clear == CameraClear.Skybox && skybox is { IsAlive: true })
+        if (skybox is not null)
         {
             DrawSky(camera, skybox, target.Aspect);
         }
@@ -22,8 +65,6 @@ internal sealed class BackgroundPass(GpuResources gpu)
         {
             gpu.DrawPicture(gpu.NameOf(picture.Texture), picture.Place, picture.Uv, Blending.Alpha, picture.Tint);
         }
-
-        _pictures.Clear();
     }
 
     private void DrawSky(Camera camera, Material skybox, float aspect)
@@ -41,4 +82,8 @@ internal sealed class BackgroundPass(GpuResources gpu)
         float top = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2), right = top * aspect;
         gpu.DrawQuad(program, Graphics.Whole, new Rect(-right, -top, 2 * right, 2 * top), Blending.None);
     }
+
+    private readonly record struct Layer(int TextureId, int Version, Sampling Sampling, Rect Place, Rect Uv, Color Tint);
+
+    private sealed record Still(Color Color, Layer[] Layers, bool IsPainted);
 }

@@ -2,40 +2,14 @@ using Silk.NET.OpenGL;
 
 namespace Velto.Rendering;
 
-/// <summary>
-/// Draws one camera's picture. The meshes go into a transparent buffer of their own, which is then laid over the background:
-/// that way the background, most of the picture, never pays for multisampling.
-/// </summary>
+/// <summary>Draws one camera's picture: background, meshes, post-processing.</summary>
 internal sealed class CameraPass(GpuResources gpu)
 {
     private readonly BackgroundPass _background = new(gpu);
 
-    public void Draw(Camera camera, Viewport target, float sharpness = 1)
-    {
-        RenderSettings settings = RenderSettings.Current;
-        float scale = settings.RenderScale * sharpness;
-        PostEffects? effects = PostEffects.Find(settings);
-        bool hdr = effects?.HasBloom == true;
-        Matrix4x4 viewProjection = camera.WorldToView * camera.Projection(target.Aspect);
-        var list = new VisibleMeshes(camera, viewProjection, settings.Outlines.Active);
+    public void Draw(Camera camera, Viewport window, float sharpness) => Draw(camera, window, null, sharpness);
 
-        FrameBuffer? meshes = null;
-        if (list.Items.Length > 0)
-        {
-            meshes = ClearedMeshBuffer(settings, target, scale, hdr);
-            new SurfacePass(gpu, camera, viewProjection, new Lighting(settings)).Draw(list.Items);
-            meshes = meshes.Samples > 1 && scale != 1 ? Resolved(meshes, hdr) : meshes;
-        }
-
-        FrameBuffer? ungraded = effects is null ? null : gpu.Buffers.Get(new FrameBufferShape(target.Width, target.Height, Hdr: hdr));
-        _background.Draw(camera, settings.Skybox, ungraded?.Viewport ?? target);
-        if (meshes is not null)
-        {
-            LayOver(meshes, Padded(list.Coverage, meshes.Viewport), Blending.Premultiplied);
-        }
-
-        effects?.Apply(gpu, ungraded!, target);
-    }
+    public void Draw(Camera camera, FrameBuffer target) => Draw(camera, target.Viewport, target, sharpness: 1);
 
     private static Rect Padded(Rect area, Viewport pixels)
     {
@@ -44,22 +18,60 @@ internal sealed class CameraPass(GpuResources gpu)
         return new Rect(left, bottom, Math.Min(1, area.X + area.Width + x) - left, Math.Min(1, area.Y + area.Height + y) - bottom);
     }
 
-    private FrameBuffer ClearedMeshBuffer(RenderSettings settings, Viewport target, float scale, bool hdr)
+    private void Draw(Camera camera, Viewport target, FrameBuffer? targetBuffer, float sharpness)
+    {
+        float scale = RenderSettings.Current.RenderScale * sharpness;
+        if (PostEffects.Find(RenderSettings.Current) is not { } effects)
+        {
+            DrawScene(camera, target, targetBuffer, scale, hdr: false);
+            return;
+        }
+
+        FrameBuffer ungraded = gpu.Buffers.Get("ungraded", new FrameBufferShape(target.Width, target.Height, Hdr: effects.HasBloom));
+        DrawScene(camera, ungraded.Viewport, ungraded, scale, effects.HasBloom);
+        effects.Apply(gpu, ungraded, target);
+    }
+
+    private void DrawScene(Camera camera, Viewport target, FrameBuffer? targetBuffer, float scale, bool hdr)
+    {
+        RenderSettings settings = RenderSettings.Current;
+        Matrix4x4 viewProjection = camera.WorldToView * camera.Projection(target.Aspect);
+        var visible = new VisibleMeshes(camera, viewProjection, settings.Outlines.Active);
+        var surfaces = new SurfacePass(gpu, camera, viewProjection, new Lighting(settings));
+        FrameBufferShape shape = MeshShape(settings, target, scale, hdr);
+        if (visible.Items.Length == 0)
+        {
+            _background.Draw(camera, settings.Skybox, target);
+        }
+        else if (targetBuffer is not null && shape.Samples == 1 && scale == 1)
+        {
+            _background.Draw(camera, settings.Skybox, target);
+            surfaces.Draw(visible.Items, targetBuffer);
+        }
+        else
+        {
+            // The meshes get a clear buffer of their own, so that the background, most of the picture, never pays for multisampling.
+            FrameBuffer meshes = gpu.Buffers.Get("meshes", shape);
+            meshes.Viewport.Clear(gpu.Gl, Color.Clear);
+            surfaces.Draw(visible.Items, meshes);
+            meshes = meshes.Samples > 1 && scale != 1 ? Resolved(meshes, shape) : meshes;
+            _background.Draw(camera, settings.Skybox, target);
+            LayOver(meshes, Padded(visible.Coverage, meshes.Viewport), Blending.Premultiplied);
+        }
+    }
+
+    private FrameBufferShape MeshShape(RenderSettings settings, Viewport target, float scale, bool hdr)
     {
         int Scaled(int pixels) => Math.Max(1, (int)MathF.Round(pixels * scale));
-        int samples = Math.Clamp(settings.MsaaSamples, 1, Math.Max(1, gpu.MaxSamples));
-        FrameBuffer buffer = gpu.Buffers.Get(new FrameBufferShape(Scaled(target.Width), Scaled(target.Height), samples, Depth: true, hdr));
-        buffer.Viewport.Bind(gpu.Gl);
-        gpu.Gl.DepthMask(true);
-        gpu.Gl.ClearColor(0, 0, 0, 0);
-        gpu.Gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        return buffer;
+        (int width, int height) = (Scaled(target.Width), Scaled(target.Height));
+        int limit = gpu.IsSoftware && width * height > settings.SoftwareMsaaPixelLimit ? 1 : Math.Max(1, gpu.MaxSamples);
+        return new FrameBufferShape(width, height, Math.Clamp(settings.MsaaSamples, 1, limit), hdr);
     }
 
     /// <summary>Samples cannot be filtered, so a picture that will be stretched is resolved first.</summary>
-    private FrameBuffer Resolved(FrameBuffer multisampled, bool hdr)
+    private FrameBuffer Resolved(FrameBuffer multisampled, FrameBufferShape shape)
     {
-        FrameBuffer plain = gpu.Buffers.Get(new FrameBufferShape(multisampled.Viewport.Width, multisampled.Viewport.Height, 1, Depth: true, hdr));
+        FrameBuffer plain = gpu.Buffers.Get("resolved", shape with { Samples = 1 });
         plain.Viewport.Bind(gpu.Gl);
         LayOver(multisampled, Graphics.Whole, Blending.None);
         return plain;

@@ -50,9 +50,8 @@ internal sealed record PostEffects(Texture2D? Lut, float LutIntensity, float Blo
         var levels = new FrameBuffer[BloomLevels];
         for (int i = 0; i < BloomLevels; i++)
         {
-            // The extra column keeps a level from having the picture's own shape, and so from being the same pooled buffer.
             int height = BloomHeight >> i, width = Math.Max(1, (int)(height * picture.Viewport.Aspect));
-            levels[i] = gpu.Buffers.Get(new FrameBufferShape(width + (width == picture.Viewport.Width ? 1 : 0), height, Hdr: true));
+            levels[i] = gpu.Buffers.Get("bloom", new FrameBufferShape(width, height, Hdr: true));
             Blur(gpu, i == 0 ? picture : levels[i - 1], levels[i], i == 0 ? "BRIGHT_PARTS" : "", Blending.None);
         }
 

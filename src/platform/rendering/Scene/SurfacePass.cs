@@ -2,14 +2,15 @@ using Silk.NET.OpenGL;
 
 namespace Velto.Rendering;
 
-/// <summary>Draws the meshes that one camera sees into the bound buffer.</summary>
+/// <summary>Draws the meshes that one camera sees.</summary>
 internal sealed class SurfacePass(GpuResources gpu, Camera camera, Matrix4x4 viewProjection, Lighting lighting)
 {
     private readonly GL _gl = gpu.Gl;
     private readonly HashSet<GlProgram> _prepared = [];
 
-    public void Draw(MeshDraw[] items)
+    public void Draw(MeshDraw[] items, FrameBuffer target)
     {
+        target.BindWithClearDepth();
         _gl.Enable(EnableCap.DepthTest);
         _gl.DepthFunc(DepthFunction.Lequal);
         foreach (MeshDraw item in items)

@@ -15,6 +15,12 @@ public sealed class RenderSettings
     /// <summary>Samples for each pixel: 1, 2, 4 or 8. The driver may offer fewer.</summary>
     public int MsaaSamples { get; set; } = 4;
 
+    /// <summary>
+    /// A software GL draws pictures larger than this without multisampling, which more than doubles its work.
+    /// The limit lies below the stream's size, where the pixels are small and the frame rate would otherwise not hold.
+    /// </summary>
+    public int SoftwareMsaaPixelLimit { get; set; } = 1_500_000;
+
     /// <summary>The scene is drawn at this multiple of the target's size, from 0.1 to 2, and stretched to fit.</summary>
     public float RenderScale { get; set => field = Math.Clamp(value, 0.1f, 2); } = 1;
 
