@@ -26,6 +26,17 @@ public sealed class ShaderTests : PixelTest
         AssertAt(new Color(0.9f, 0.6f, 0.4f));
     }
 
+    [Theory]
+    [InlineData("VRM10/Rendax Pipeline/MToon10")]
+    [InlineData("Toon")]
+    public void Several_strong_lights_do_not_wash_toon_skin_out(string shader)
+    {
+        var skin = new Color(0.9f, 0.8f, 0.7f);
+        Assert.All([0, 20, -20], (int yaw) => Shine(yaw));
+        Show(Primitives.Quad, With(Shader.Find(shader)!, (MaterialKeys.Color, skin)));
+        AssertColor(skin, At(), 0.06f);
+    }
+
     // Lit from the left, the sphere's N.L at x is -x.
     [Theory]
     [InlineData(0, 1, -0.2f, 1)]

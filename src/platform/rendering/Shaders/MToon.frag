@@ -81,10 +81,13 @@ void main()
     {
         float shading = band(dot(normal, towardsLight[i]) + shift, 0.0, 2.0 * (1.0 - shadingToony));
 
-        // Only the brightest light brings the shade colour, and the others count half: else four lights wash a face out.
+        // Only the brightest light brings the shade colour; the others fill in at half strength.
         light += lightColor[i] * (i == 0 ? mix(shade, lit, shading) : lit * shading * 0.5);
         lighting += lightColor[i] * (i == 0 ? 1.0 : shading * 0.5);
     }
+
+    light *= toonExposure(lighting);
+    lighting *= toonExposure(lighting);
 
 #if defined(OUTLINE) && defined(OUTLINE_UNLIT)
     light = outlineColor;

@@ -107,6 +107,13 @@ float band(float value, float edge, float width)
     return saturate((value - edge) / max(max(width, fwidth(value)), 1e-5) + 0.5);
 }
 
+// Drawn art has no room above its painted colours: where the lights sum to more than 1, they keep their hue but add little brightness.
+float toonExposure(vec3 lighting)
+{
+    float level = max(max(lighting.r, lighting.g), max(lighting.b, 1.0));
+    return (0.9 + 0.1 * level) / level;
+}
+
 void finish(vec3 light, float alpha)
 {
 #ifdef PREMULTIPLY

@@ -52,13 +52,16 @@ void main()
 #ifdef HAS_matcap
     light += toLinear(texture(matcapMap, matcapCoordinates(normal, view)).rgb);
 #endif
-    light *= lightColor[0] + ambient(normal);
+    vec3 lighting = lightColor[0] + ambient(normal);
+    light *= lighting;
     for (int i = 1; i < LIGHTS; i++)
     {
-        light += 0.5 * lit * lightColor[i] * band(0.5 * dot(normal, towardsLight[i]) + 0.5, firstStep, firstFeather);
+        vec3 fill = 0.5 * lightColor[i] * band(0.5 * dot(normal, towardsLight[i]) + 0.5, firstStep, firstFeather);
+        light += lit * fill;
+        lighting += fill;
     }
 
-    light += emission(meshUv);
+    light = light * toonExposure(lighting) + emission(meshUv);
 #endif
     finish(light, saturate(coverage(texel.a) + opacityShift));
 }
