@@ -3,7 +3,8 @@ namespace Velto.Rendering.Tests;
 public sealed class EnvironmentTests : PixelTest
 {
     private static Material Sky() => With(
-        Shader.Skybox, (MaterialKeys.SkyColor, Color.Blue), (MaterialKeys.HorizonColor, Color.Red), (MaterialKeys.GroundColor, Color.Green));
+        Shader.Skybox,
+        (MaterialKeys.SkyColor, Color.Blue), (MaterialKeys.HorizonColor, Color.Red), (MaterialKeys.GroundColor, Color.Green));
 
     [Fact]
     public void A_backdrop_covers_the_view_unlit_wherever_the_camera_is_and_behind_the_farthest_thing()

@@ -196,8 +196,7 @@ public sealed class SceneTests : PixelTest
         Host.Step(200);
 
         Assert.Equal(1, Studio.Renderer.AssetCount);
-        Assert.Equal(Color.Red, RenderTexture.Find(kept.Id)!.ToTexture2D().GetPixel(1, 1));
-        GC.KeepAlive(kept);
+        Assert.Equal(Color.Red, kept.ToTexture2D().GetPixel(1, 1));
     }
 
     [Fact]

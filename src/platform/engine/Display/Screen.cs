@@ -26,8 +26,8 @@ public static class Screen
     /// <summary>The most pixels that the stage is drawn with for each pixel of the screen. Widgets are not affected.</summary>
     public static float RenderScale
     {
-        get => RenderSettings.Current.RenderScale;
-        set => RenderSettings.Current.RenderScale = value;
+        get => Current.RenderScale;
+        set => Current.RenderScale = value;
     }
 
     /// <summary>Holds off the screen saver.</summary>
@@ -45,6 +45,8 @@ public static class Screen
     private sealed class State
     {
         public ScreenOrientation Orientation { get; set; } = ScreenOrientation.Portrait;
+
+        public float RenderScale { get; set; } = 1;
 
         public bool KeepAwake { get; set; }
     }

@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Velto.Rendering;
 
-/// <summary>Working buffers, one for each use and shape, kept while they are in use. Resizing a window passes through many shapes.</summary>
+/// <summary>Working buffers, one for each use and shape, kept only while needed. Resizing a window passes through many shapes.</summary>
 internal sealed class FrameBufferPool(GL gl) : IDisposable
 {
     private const int IdleLimit = 10;

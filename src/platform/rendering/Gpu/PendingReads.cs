@@ -11,7 +11,8 @@ internal sealed class PendingReads(GpuResources gpu)
 
     public void Add(RenderTexture source, byte[] destination, Action<bool> done)
     {
-        _reads.Enqueue(new Read(source, destination, done, gpu.Gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None)));
+        nint fence = gpu.Gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        _reads.Enqueue(new Read(source, destination, done, fence));
         gpu.Gl.Flush();
     }
 

@@ -36,8 +36,7 @@ internal sealed class BackgroundPass(GpuResources gpu)
     private FrameBuffer? KeptPicture(Camera camera, Viewport target)
     {
         FrameBuffer kept = gpu.Buffers.Get("background", new FrameBufferShape(target.Width, target.Height));
-        Layer[] layers =
-            [.. _pictures.Select(each => new Layer(each.Texture.Id, each.Texture.Version, Sampling.Of(each.Texture), each.Place, each.Uv, each.Tint))];
+        Layer[] layers = [.. _pictures.Select(Layer.Of)];
         if (kept.Contents is not Still still || still.Color != camera.BackgroundColor || !still.Layers.SequenceEqual(layers))
         {
             kept.Contents = new Still(camera.BackgroundColor, layers, IsPainted: false);
@@ -83,7 +82,11 @@ internal sealed class BackgroundPass(GpuResources gpu)
         gpu.DrawQuad(program, Graphics.Whole, new Rect(-right, -top, 2 * right, 2 * top), Blending.None);
     }
 
-    private readonly record struct Layer(int TextureId, int Version, Sampling Sampling, Rect Place, Rect Uv, Color Tint);
+    private readonly record struct Layer(int TextureId, int Version, Sampling Sampling, Rect Place, Rect Uv, Color Tint)
+    {
+        public static Layer Of(BackdropPicture picture) =>
+            new(picture.Texture.Id, picture.Texture.Version, Sampling.Of(picture.Texture), picture.Place, picture.Uv, picture.Tint);
+    }
 
     private sealed record Still(Color Color, Layer[] Layers, bool IsPainted);
 }

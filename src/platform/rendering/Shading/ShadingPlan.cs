@@ -164,7 +164,9 @@ internal sealed class ShadingPlan
             blending = new Blending((BlendFactor)Material.GetInt(SourceBlend), (BlendFactor)Material.GetInt(DestinationBlend));
         }
 
-        bool writesDepth = Material.Has(DepthWrite) ? Material.GetInt(DepthWrite) != 0 : !blended || Material.GetInt(TransparentWithZWrite) != 0;
+        bool writesDepth = Material.Has(DepthWrite)
+            ? Material.GetInt(DepthWrite) != 0
+            : !blended || Material.GetInt(TransparentWithZWrite) != 0;
         Alpha(blending, writesDepth, mode == 1 || Material.HasKeyword(AlphaTest) ? Material.GetFloat(Cutoff) : null);
     }
 

@@ -12,7 +12,8 @@ internal static class ToonShading
         plan.Cull("_CullMode");
         plan.NormalMap("_NormalMap");
         plan.Emission("_Emissive_Color", "_Emissive_Tex");
-        plan.Outline(material.HasKeyword("_DISABLE_OUTLINE") ? 0 : material.GetFloat("_Outline_Width") * MetresPerOutlineUnit, "_Outline_Color");
+        float outlineWidth = material.HasKeyword("_DISABLE_OUTLINE") ? 0 : material.GetFloat("_Outline_Width");
+        plan.Outline(outlineWidth * MetresPerOutlineUnit, "_Outline_Color");
         plan.Value("outlineBlendsBase", "_Is_BlendBaseColor");
         if (material.GetInt("_MatCap") != 0)
         {

@@ -27,7 +27,8 @@ public sealed class TextureTests
         BinaryPrimitives.WriteUInt32BigEndian(huge.AsSpan(frameHeader + 5), 0xF000_F000);
         Texture2D texture = Texture2D.Solid(Color.Red);
 
-        Assert.All([[], "not a picture"u8.ToArray(), png[..(png.Length / 2)], huge], (byte[] file) => Assert.False(texture.LoadImage(file)));
+        byte[][] files = [[], "not a picture"u8.ToArray(), png[..(png.Length / 2)], huge];
+        Assert.All(files, file => Assert.False(texture.LoadImage(file)));
         Assert.Equal([Color.Red], texture.GetPixels());
     }
 

@@ -71,5 +71,6 @@ public abstract class Texture : GraphicsAsset
         (Width, Height) = (width, height);
     }
 
-    private static Texture? Living(WeakReference<Texture> entry) => entry.TryGetTarget(out Texture? texture) && texture.IsAlive ? texture : null;
+    private static Texture? Living(WeakReference<Texture> entry) =>
+        entry.TryGetTarget(out Texture? texture) && texture.IsAlive ? texture : null;
 }
