@@ -54,6 +54,10 @@ public sealed class DrivenPictureTests
             avatar.Perform(Neutral, packets: 20);
             avatar.Perform(pose);
             shots.Add((label, Body(avatar, yaw: label.StartsWith("lean") ? 90 : 0)));
+            if (pose.Gesture != 0 || pose.LeftArm.Curl > 0)
+            {
+                shots.Add(($"{label}, close", Hands(avatar)));
+            }
         }
 
         avatar.Perform(Performer.Nobody, packets: 90);
@@ -78,6 +82,12 @@ public sealed class DrivenPictureTests
 
     private static Texture2D Body(DrivenAvatar avatar, float yaw = 0) =>
         Studio.Current.Photograph(avatar.Bone(HumanoidBone.Hips).Position + new Vector3(0, 0.42f, 0), 1.05f, yaw, 0, 320, 320);
+
+    private static Texture2D Hands(DrivenAvatar avatar)
+    {
+        (Vector3 left, Vector3 right) = (avatar.Bone(HumanoidBone.LeftHand).Position, avatar.Bone(HumanoidBone.RightHand).Position);
+        return Studio.Current.Photograph((left + right) / 2 + Vector3.Up * 0.05f, Vector3.Distance(left, right) + 0.2f, 0, 0, 320, 320);
+    }
 
     private static Texture2D Face(DrivenAvatar avatar) =>
         Studio.Current.Photograph(avatar.Bone(HumanoidBone.Head).Position + new Vector3(0, 0.05f, 0.05f), 0.22f, 0, 0, 320, 320);

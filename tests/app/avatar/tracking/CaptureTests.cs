@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using static Velto.Engine.HumanoidBone;
+
+namespace Velto.Drive.Tests;
+
+public sealed class CaptureTests
+{
+    [Fact]
+    public void Datagrams_on_the_capture_port_move_the_avatar_mirrored_until_it_is_removed()
+    {
+        // The port is fixed, so runs of this test on one machine take turns.
+        using var turn = new Mutex(false, @"Global\VeltoCapturePortTest");
+        turn.WaitOne();
+        try
+        {
+            using var avatar = new DrivenAvatar(BuiltIn.Character("girl"));
+            DriveFromCapture(avatar);
+            AvatarDriveManager.RemoveAllAvatar();
+            new UdpClient(new IPEndPoint(IPAddress.Loopback, 18000)).Dispose();
+        }
+        finally
+        {
+            turn.ReleaseMutex();
+        }
+    }
+
+    [Fact]
+    public void Only_datagrams_of_the_right_length_are_delivered_and_a_busy_port_fails()
+    {
+        var squatter = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        var address = (IPEndPoint)squatter.Client.LocalEndPoint!;
+        var client = new TarnicUdpClient(address.Port);
+        var received = new BlockingCollection<ZeroUdpData>();
+        Assert.Throws<SocketException>(() => client.InitSocket(received.Add));
+
+        squatter.Dispose();
+        client.InitSocket(received.Add);
+        using var sender = new UdpClient();
+        Array.ForEach([new byte[763], new byte[765], new byte[2000], Datagram(new Vector2(3, 4))], datagram => sender.Send(datagram, address));
+        Assert.True(received.TryTake(out ZeroUdpData? record, TimeSpan.FromSeconds(30)));
+        client.Destroy();
+        Assert.Equal((191, 3, 4, 0), (record.Data.Length, record.Data[0], record.Data[1], received.Count));
+    }
+
+    [Theory]
+    [InlineData(0x0000, 0)]
+    [InlineData(0x0001, 5.9604645e-8f)]
+    [InlineData(0xC100, -2.5f)]
+    [InlineData(0x7C00, float.PositiveInfinity)]
+    [InlineData(0x7E00, float.NaN)]
+    public void Half_floats_convert_as_the_standard_says(int bits, float expected) =>
+        Assert.Equal(expected, TarnicUdpClient.ConvertFloat16ToFloat([(byte)bits, (byte)(bits >> 8)]));
+
+    [Fact]
+    public void Motion_files_give_one_frame_per_line()
+    {
+        using var folder = new TempFolder();
+        string path = Path.Combine(folder.Path, "motion.txt");
+        File.WriteAllText(path, "1 2.5\t-3\r\n\n4");
+        Assert.Equal([[1, 2.5f, -3], [], [4]], ZeroFileUtils.ParserMotion(path));
+        File.WriteAllText(path, "MOTION\nFrame Time: 0.03\n5 6\n");
+        Assert.Equal([[5, 6]], ZeroFileUtils.ParserBvh(path));
+    }
+
+    private static void DriveFromCapture(DrivenAvatar avatar)
+    {
+        avatar.Controller.SwitchDriveMode(AvatarControllerParams.ModeTarnic);
+        AvatarDriveManager.StartTarnic();
+        AvatarDriveManager.StopTarnic();
+        AvatarDriveManager.StartTarnic();
+        AvatarDriveManager.StartTarnic();
+        Vector3 hips = avatar.Bone(Hips).Position;
+        byte[] datagram = Datagram(
+            new Vector2(0.2f, 0.1f),
+            (0, Quaternion.Euler(10, 30, 0)), (3, Quaternion.Euler(0, 0, -50)), (14, Quaternion.Euler(-40, 0, 0)),
+            (35, Quaternion.Euler(0, 0, -60)), (1, new Quaternion(float.NaN, 0, 0, 0)));
+
+        using var sender = new UdpClient();
+        avatar.Host.RunUntil(() =>
+        {
+            sender.Send(datagram, new IPEndPoint(IPAddress.Loopback, 18000));
+            return Quaternion.Angle(Quaternion.Euler(0, 0, 50), avatar.Turn(RightUpperArm)) < 0.1f;
+        });
+        Close.To(Quaternion.Euler(10, -30, 0), avatar.Turn(Head));
+        Close.To(Quaternion.Euler(-40, 0, 0), avatar.Turn(LeftUpperLeg));
+        Close.To(Quaternion.Euler(0, 0, 60), avatar.Turn(LeftIndexProximal));
+        Close.To(Quaternion.Identity, avatar.Turn(RightLowerArm));
+        Close.To(hips + new Vector3(0.2f, 0.1f, 0), avatar.Bone(Hips).Position);
+    }
+
+    private static byte[] Datagram(Vector2 root, params (int Index, Quaternion Rotation)[] turned)
+    {
+        Quaternion[] rotations = [.. Enumerable.Repeat(Quaternion.Identity, 47)];
+        Array.ForEach(turned, bone => rotations[bone.Index] = bone.Rotation);
+        return [.. MemoryMarshal.AsBytes<float>([root.X, root.Y, 9]), .. MemoryMarshal.AsBytes<Quaternion>(rotations)];
+    }
+}
