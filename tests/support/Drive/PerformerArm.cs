@@ -21,6 +21,10 @@ public sealed record PerformerArm(Vector3 Upper, Vector3 Lower, float Curl = 0)
 
     internal Vector3 Elbow => Shoulder + Upper.Normalized * 0.27f;
 
+    /// <summary>A forearm that swings from upright, at 0, until the hand is inside the head, at 1.</summary>
+    public static PerformerArm TowardsHead(float progress) =>
+        new(new(-1, 0.9f, 0), Vector3.LerpClamped(Vector3.Up, new Vector3(1, 0.1f, 0), progress));
+
     /// <summary>The 21 landmarks, modelled in the T-pose (fingers along -x, palm down, thumb forward) and then placed.</summary>
     internal Vector3[] HandPoints()
     {

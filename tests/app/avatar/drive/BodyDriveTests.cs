@@ -107,13 +107,12 @@ public sealed class BodyDriveTests
         float nearest = float.MaxValue;
         for (int step = -40; step < 120; step++)
         {
-            Vector3 forearm = Vector3.Lerp(Vector3.Up, new Vector3(1, 0.45f, 0), Maths.Clamp01(step / 90f));
-            avatar.Perform(new Performer { LeftArm = new(new Vector3(-1, 0.25f, 0), forearm) }, packets: 1);
+            avatar.Perform(new Performer { LeftArm = PerformerArm.TowardsHead(step / 90f) }, packets: 1);
             Vector3 palm = avatar.Bone(LeftHand).Position + avatar.Turn(LeftHand) * Vector3.Left * 0.05f;
             nearest = MathF.Min(nearest, Vector3.Distance(palm, avatar.Bone(Head).Position + Vector3.Up * 0.06f));
         }
 
-        Assert.True(useCollision ? nearest > 0.075f : nearest < 0.065f, $"The palm came within {nearest} m of the head's centre.");
+        Assert.True(useCollision ? nearest is > 0.065f and < 0.1f : nearest < 0.04f, $"The palm came within {nearest} m of the head's centre.");
     }
 
     [Fact]

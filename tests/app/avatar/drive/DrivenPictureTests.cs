@@ -21,7 +21,6 @@ public sealed class DrivenPictureTests
         ("body tilt", new() { Torso = new(0, 0, 15), Head = new(0, 0, 15) }),
         ("lean forward", new() { Torso = new(40, 0, 0), Head = new(20, 0, 0) }),
         ("lean back", new() { Torso = new(-35, 0, 0), Head = new(-20, 0, 0) }),
-        ("hand at the head", new() { LeftArm = new(new(-0.5f, 0.6f, 0.1f), new(1, 0.1f, 0)) }),
         .. new[] { 20, 25, 26, 1020, 1023, 1024 }.Select(code =>
             ($"gesture {code}", new Performer { LeftArm = PerformerArm.Waving, RightArm = PerformerArm.Waving, Gesture = code })),
     ];
@@ -60,6 +59,12 @@ public sealed class DrivenPictureTests
             }
         }
 
+        for (int step = -40; step < 90; step++)
+        {
+            avatar.Perform(new Performer { LeftArm = PerformerArm.TowardsHead(step / 60f) }, packets: 1);
+        }
+
+        shots.Add(("stopped by the head", Body(avatar)));
         avatar.Perform(Performer.Nobody, packets: 90);
         Texture2D afterLeaving = Body(avatar);
         avatar.Perform(Neutral, packets: 150);

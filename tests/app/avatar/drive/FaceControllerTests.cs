@@ -114,7 +114,7 @@ public sealed class FaceControllerTests : IDisposable
     private static SkinnedMeshRenderer Mesh(Transform? parent, string name, params string[] shapes)
     {
         var mesh = new Mesh { Positions = [Vector3.Zero] };
-        Array.ForEach(shapes, shape => mesh.AddMorph(Morph.FromDense(shape, [Vector3.Up])));
+        Array.ForEach(shapes, shape => mesh.AddMorph(Morph.FromDense(shape, [Vector3.Up], [])));
         return new SceneObject(name, parent).Add<SkinnedMeshRenderer>(renderer => renderer.Mesh = mesh);
     }
 

@@ -43,10 +43,11 @@ public sealed class InterpolationTests : IDisposable
     public void A_backlog_is_worked_off_by_skipping_in_between_poses()
     {
         _params.UnDriveFrameDelayTime = 200;
+        _body.SetRealFps(35);
         _body.AddKeyFrame(Key(0, 0));
-        _body.AddKeyFrame(Key(100, 60));
-        Enumerable.Range(0, 7).ToList().ForEach(_ => _body.UpdateTimeline());
-        Close.To([0, 20, 30, 40, 50], Show(_body).Select(pose => pose.rootPosition.X));
+        _body.AddKeyFrame(Key(143, 50));
+        Enumerable.Range(0, 6).ToList().ForEach(_ => _body.UpdateTimeline());
+        Close.To([0, 20, 30, 40], Show(_body).Select(pose => pose.rootPosition.X));
     }
 
     [Fact]
