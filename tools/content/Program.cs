@@ -7,8 +7,10 @@ switch (args)
         return 0;
     case ["models"]:
         return ModelsCommand.Run();
+    case ["preview", string file, string output, .. { Length: <= 1 } sheet]:
+        return Preview.Run(file, output, sheet.FirstOrDefault("views"));
     default:
-        Console.Error.WriteLine("Usage: make [MAKER...] | models");
+        Console.Error.WriteLine($"Usage: make [MAKER...] | models | preview FILE OUT.png [{string.Join('|', AvatarSheets.ByName.Keys)}]");
         return 2;
 }
 
