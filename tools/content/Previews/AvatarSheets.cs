@@ -16,10 +16,10 @@ internal static class AvatarSheets
     };
 
     private static ContactSheet Views(Sitter sitter) => new ContactSheet(columns: 4)
-        .Add("front", sitter.FullLength(0, 480, 900))
-        .Add("side", sitter.FullLength(90, 480, 900))
-        .Add("back", sitter.FullLength(180, 480, 900))
-        .Add("close up", sitter.Bust(0, 640, 900));
+        .Add("front", sitter.FullLength(0, 480, 800))
+        .Add("side", sitter.FullLength(90, 480, 800))
+        .Add("back", sitter.FullLength(180, 480, 800))
+        .Add("close up", sitter.Bust(0, 480, 800));
 
     private static ContactSheet Head(Sitter sitter)
     {

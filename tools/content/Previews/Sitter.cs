@@ -60,7 +60,7 @@ internal sealed class Sitter
 
     /// <summary>From the chest up, as a stream shows it.</summary>
     public Texture2D Bust(float yaw, int width, int height) =>
-        Studio.Current.Photograph(Face - Vector3.Up * HeadHeight * 0.55f, HeadHeight * 2.8f, yaw, 0, width, height);
+        Studio.Current.Photograph(Face - Vector3.Up * HeadHeight * 0.45f, HeadHeight * 2.6f, yaw, 0, width, height);
 
     public Texture2D Portrait(float yaw, int size) => Studio.Current.Photograph(Face, HeadHeight * 1.55f, yaw, 0, size, size);
 

@@ -4,12 +4,12 @@ namespace Velto.Content;
 internal sealed record Stance(params (string Bone, float X, float Y, float Z)[] Turns)
 {
     public static readonly Stance Standing = new(
-        [("Shoulder", 0, 0, 3), ("UpperArm", 0, 4, 69), ("LowerArm", 0, 14, 0), ("Hand", 0, 0, 6), .. Curled(10, 16, 10)]);
+        [("Shoulder", 0, 0, 3), ("UpperArm", 0, 4, 73), ("LowerArm", 0, 14, 0), ("Hand", 0, 0, 6), .. Curled(10, 16, 10)]);
 
-    public static readonly Stance Waving = new(("UpperArm", 0, 25, 52), ("LowerArm", -50, 20, -135), ("Hand", -35, 0, -5));
+    public static readonly Stance Waving = new(("UpperArm", -25, -12, 72), ("LowerArm", 50, 130, 0), ("Hand", 35, 0, -15));
 
     public static readonly Stance Fist = new(
-        [.. Waving.Turns, .. Curled(80, 95, 60), ("ThumbProximal", 30, -15, 10), ("ThumbIntermediate", 0, -35, 20), ("ThumbDistal", 0, -50, 10)]);
+        [.. Waving.Turns, .. Curled(80, 95, 60), ("ThumbProximal", 40, 0, 10), ("ThumbIntermediate", 25, -30, 0), ("ThumbDistal", 20, -45, 0)]);
 
     public static readonly Stance Reaching = new(
         ("Shoulder", 0, 0, -12), ("UpperArm", 0, 15, -50), ("LowerArm", 0, 0, -20), ("UpperLeg", -55, 0, 0), ("LowerLeg", 80, 0, 0));

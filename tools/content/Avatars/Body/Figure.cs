@@ -23,6 +23,11 @@ internal sealed record Figure
 
     public float HandSize { get; init; } = 1;
 
+    public float HeadSize { get; init; } = 1;
+
+    /// <summary>Takes a point of a face or a hair style onto this figure's head.</summary>
+    public Vector3 OnHead(Vector3 point) => Spine.Head + point * HeadSize;
+
     public Vector3 OnArm(float along) =>
         along < 1 ? Vector3.Lerp(Arm.Shoulder, Arm.Elbow, along) : Vector3.Lerp(Arm.Elbow, Arm.Wrist, along - 1);
 

@@ -3,7 +3,7 @@ namespace Velto.Content.Avatars;
 /// <summary>A finger of the left hand, palm down, in millimetres from the wrist.</summary>
 internal sealed record Finger(string Name, Vector3 Root, Vector3 Reach, float Radius)
 {
-    public static readonly Finger Thumb = new("Thumb", new(14, -4, 12), new(56, -9, 56), 8.4f);
+    public static readonly Finger Thumb = new("Thumb", new(10, -4, 12), new(50, -9, 50), 8.2f);
 
     /// <summary>From the thumb's side of the palm.</summary>
     public static readonly Finger[] Four =

@@ -9,10 +9,10 @@ internal sealed record Character(string Name, Figure Figure, FaceDesign Face, Ha
 
     public AvatarModel Dressed() => Model(FaceMesh(), BodyMesh(Outfit), Outfit.Mesh, HairMesh());
 
-    public AvatarMesh FaceMesh() => new FaceBuilder(new FacePaint(Face, Hair.Fringe), Figure.Spine.Head).Mesh(Face, FaceShapes.All);
+    public AvatarMesh FaceMesh() => new FaceBuilder(new FacePaint(Face, Hair.Fringe), Figure).Mesh(Face, FaceShapes.All);
 
     /// <summary>What shows of the body under an outfit; all of it without one.</summary>
     public AvatarMesh BodyMesh(Outfit? under) => new("Body", [BareBody.Build(Figure, Face.Tone).Without(under?.Covers ?? (_ => false))]);
 
-    public AvatarMesh HairMesh() => Hair.ToMesh(Figure.Spine.Head);
+    public AvatarMesh HairMesh() => Hair.ToMesh(Figure);
 }

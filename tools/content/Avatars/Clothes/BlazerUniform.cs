@@ -12,34 +12,34 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
     private static readonly SKColor Gold = 0xFFEBC878;
     private static readonly Figure Figure = Boy.Figure;
     private static readonly Pattern Pattern = new(640, 820, 1400);
-    private static readonly Ring[] Neckline = [new(1362, 37, 29, -47, Dip: 28), new(1348, 62, 38, -58, Dip: 24)];
+    private static readonly Ring[] Neckline = [new(1366, 34, 25, -46, Dip: 14), new(1349, 60, 34, -56, Dip: 8)];
     private static readonly Ring[] Skirts =
-        [new(1170, 126, 86, -78), new(1060, 116, 82, -68), new(960, 130, 86, -80), new(872, 144, 90, -94, Dip: -14), new(864, 143, 89, -93, Dip: -14), new(880, 110, 60, -70)];
+        [new(1175, 116, 84, -74), new(1060, 106, 80, -64), new(960, 124, 84, -78), new(872, 141, 90, -94, Dip: -14), new(864, 140, 89, -93, Dip: -14), new(880, 110, 60, -70)];
 
     private static readonly ArmRing[] Sleeve =
     [
-        new(-0.03f, 53, 54, Rise: -10), new(0.14f, 46, 47, Rise: -2), new(0.45f, 42, 42), new(0.86f, 39, 39), new(1.14f, 38, 38),
-        new(1.6f, 34, 35), new(1.88f, 31, 33), new(Cuff, 30, 32), new(1.895f, 24, 27), new(1.99f, 23, 27), new(1.97f, 13, 18),
+        new(-0.04f, 46, 48, Rise: -9), new(0.14f, 38, 42, Rise: -5), new(0.45f, 37, 38), new(0.86f, 35, 36), new(1.14f, 35, 35),
+        new(1.6f, 32, 33), new(1.88f, 31, 33), new(Cuff, 30, 32), new(1.895f, 24, 27), new(1.99f, 23, 27), new(1.97f, 13, 18),
     ];
 
     private static readonly Ring[] TrouserLegs =
-        [new(780, 66, 70, -76), new(640, 57, 60, -58), new(540, 50, 54, -48), new(460, 48, 48, -52), new(300, 44, 38, -58), new(100, 39, 30, -60), new(84, 40, 33, -61), new(92, 20, 6, -40)];
+        [new(780, 66, 70, -76), new(640, 57, 60, -58), new(540, 50, 54, -48), new(460, 48, 48, -52), new(300, 44, 38, -58), new(86, 36, 28, -58), new(72, 37, 33, -60), new(80, 20, 6, -40)];
 
     /// <summary>The shirt collar's three edges, from the throat to the nape: on the neck, at the fold, and lying on the blazer.</summary>
     private static readonly Spline[] Collar =
     [
-        new((1, 1334, 30), (20, 1340, 20), (30, 1350, -6), (22, 1356, -34), (0, 1358, -41)),
-        new((2, 1341, 36), (24, 1360, 23), (36, 1374, -6), (26, 1380, -38), (0, 1382, -47)),
-        new((14, 1323, 51), (35, 1340, 33), (45, 1362, -5), (32, 1368, -44), (0, 1370, -53)),
-        new((29, 1302, 63), (47, 1326, 39), (52, 1350, -4), (37, 1354, -49), (0, 1354, -58)),
+        new((1, 1344, 24), (19, 1350, 15), (29, 1356, -8), (21, 1360, -34), (0, 1362, -41)),
+        new((2, 1349, 31), (23, 1366, 19), (35, 1378, -8), (26, 1383, -38), (0, 1385, -47)),
+        new((13, 1334, 47), (33, 1350, 30), (43, 1367, -6), (31, 1372, -44), (0, 1373, -53)),
+        new((27, 1314, 61), (45, 1336, 39), (50, 1354, -4), (36, 1357, -50), (0, 1357, -58)),
     ];
 
     private static readonly Spline LapelInner = new((0, 1110, 86), (18, 1180, 86), (34, 1250, 74), (46, 1310, 46), (50, 1350, -4), (36, 1352, -50), (0, 1352, -58));
 
     private static readonly Vector3[] LapelOuter =
     [
-        new(3, 1100, 86), new(26, 1137, 86), new(47, 1176, 84), new(68, 1220, 76), new(88, 1268, 60), new(70, 1280, 58), new(86, 1298, 44),
-        new(82, 1328, 20), new(76, 1340, -10), new(68, 1336, -44), new(50, 1330, -60), new(26, 1326, -66), new(0, 1326, -68),
+        new(3, 1100, 86), new(26, 1137, 86), new(47, 1176, 84), new(68, 1220, 76), new(85, 1268, 60), new(68, 1280, 58), new(82, 1298, 48),
+        new(76, 1328, 26), new(72, 1344, -10), new(68, 1336, -44), new(50, 1330, -60), new(26, 1326, -66), new(0, 1326, -68),
     ];
 
     private static readonly Curve TieWidth = new((0, 9), (0.06f, 10), (0.12f, 5.5f), (0.4f, 12), (0.75f, 13), (1, 1));
@@ -63,7 +63,7 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
 
     private SKColor Crease => Fabric.Darker(blazer, 0.55f);
 
-    private static bool Covers(Vector3 point) => !(point.Y > 1332 && Math.Abs(point.X) < 38) && Math.Abs(point.X) < Figure.OnArm(1.9f).X;
+    private static bool Covers(Vector3 point) => !(point.Y > 1346 && Math.Abs(point.X) < 38) && Math.Abs(point.X) < Figure.OnArm(1.9f).X;
 
     /// <summary>Straight from corner to corner, which keeps the notch sharp.</summary>
     private static Vector3 LapelEdge(float t)
@@ -75,16 +75,16 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
 
     private Surface Jacket() => new FigureCage(Figure)
         .Torso(Neckline)
-        .Arms(Figure.Shoulders.Select((ring, i) => ring.Eased(8) with { Dip = 18 - 6 * i, Front = ring.Front + 14 - i }), Sleeve)
+        .Arms(Figure.Shoulders.Select(ring => ring.Eased(6)), Sleeve)
         .Torso(Skirts)
         .Finish(Fabric.Material("Blazer", Pattern.Paint((1024, 1024), blazer, PaintFront, PaintSleeves), blazer), Pattern);
 
     private void PaintFront(Sketch sketch)
     {
         PaintSleeves(sketch);
-        sketch.Fill("M0 1088 L54 1172 L94 1262 L88 1320 L0 1320Z", Crease, 1);
+        sketch.Fill("M0 1088 L54 1172 L90 1262 L66 1280 L0 1300Z", Crease, 1);
         sketch.Fill("M0 1100 L26 1180 L42 1250 L54 1310 V1400 H0Z", Shirt);
-        sketch.Fill("M0 1322 L10 1312 L29 1293 L54 1322 V1400 H0Z", ShirtShadow, 0.6f);
+        sketch.Fill("M0 1330 L10 1322 L27 1305 L54 1334 V1400 H0Z", ShirtShadow, 0.6f);
         sketch.Line("M0 1100 V960 Q4 900 34 870", Shirt, 3);
         sketch.Line("M52 968 L112 974 V954 L54 948Z", Crease, 2);
         sketch.Line("M52 968 L112 974", Shirt, 2.5f);
@@ -104,14 +104,18 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
         sketch.Fill(Sketch.Oval(cuff - 17, Figure.Arm.Wrist.Y, 4, 4), Gold);
     }
 
-    private ToonMaterial LapelCloth() => Fabric.Painted("Lapels", Fabric.Mix(blazer, Shirt, 0.06f), sketch => sketch.Stripe(0, 3, Shirt));
+    private ToonMaterial LapelCloth() => Fabric.Painted("Lapels", Fabric.Mix(blazer, Shirt, 0.06f), sketch => sketch.Stripe(0, 3, Shirt), pixelsWide: 4);
 
     private static Surface ShirtCollar(Drape drape)
     {
-        ToonMaterial material = Fabric.Painted("Shirt", Shirt, sketch => sketch.Stripe(0, 26, ShirtShadow));
+        ToonMaterial material = Fabric.Painted("Shirt", Shirt, sketch =>
+        {
+            sketch.Stripe(0, 26, ShirtShadow);
+            sketch.Line("M0 0 V-100 H100", 0xFF8884A8, 7);
+        });
         return new Surface(material with { DoubleSided = true }).AddGrid(12, Collar.Length - 1, (along, down) =>
         {
-            Vector3 point = Collar[(int)MathF.Round(down * (Collar.Length - 1))].At(along);
+            Vector3 point = Collar.At(down).At(along);
             return new Vertex(point, point with { Y = 20 }, new(along, down), drape.At(point).Skin);
         }).AddMirrorImage().SmoothNormals();
     }
@@ -126,8 +130,8 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
             }
 
             sketch.Stripe(10.5f, 14, Fabric.Darker(tie, 0.45f));
-        }));
-        var path = Spline.Through([.. new (float Y, float Z, float Lift)[] { (1338, 30, 5), (1284, 62, 4), (1228, 82, 3), (1170, 86, 2), (1112, 84, 0) }
+        }, pixelsWide: 32));
+        var path = Spline.Through([.. new (float Y, float Z, float Lift)[] { (1347, 30, 4), (1290, 62, 4), (1228, 82, 3), (1170, 86, 2), (1112, 84, 0) }
             .Select(stop => drape.At(new(0, stop.Y, stop.Z), stop.Lift).Position with { X = 0 })]);
         new Strand(path.At, _ => new(0, 0.3f, 1), t => TieWidth[t]) { Segments = 17, Bulge = 0.4f }.AddTo(surface, t => drape.At(path.At(t)).Skin);
         return surface;
@@ -145,13 +149,13 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
         return new Surface(material with { OutlineWidth = 0 }).AddGrid(2, 8, (across, down) =>
         {
             float x = (2 * across - 1) * outline[down];
-            return drape.At(new(84 + x, 1200 - 36 * down, 72), 1) with { Uv = new(0.5f + x / 30, down) };
+            return drape.At(new(78 + x, 1200 - 36 * down, 72), 1) with { Uv = new(0.5f + x / 30, down) };
         });
     }
 
     private Surface Trousers()
     {
-        var pattern = new Pattern(170, 60, 1000);
+        var pattern = new Pattern(170, 50, 1000);
         SKColor crease = Fabric.Darker(trousers, 0.25f);
         void Paint(Sketch sketch)
         {

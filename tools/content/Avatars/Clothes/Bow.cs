@@ -5,8 +5,8 @@ namespace Velto.Content.Avatars;
 /// <summary>A ribbon bow about 110 mm wide, facing +z with its knot at the origin until it is placed.</summary>
 internal static class Bow
 {
-    private static readonly Spline Loop = new((2, 0, 2), (20, 4, 7), (40, 8, 5), (54, 9, -3));
-    private static readonly Curve LoopWidth = new((0, 5), (0.3f, 13), (0.65f, 20), (0.88f, 19), (1, 9));
+    private static readonly Spline Loop = new((2, 0, 2), (18, 3, 7), (36, 5, 6), (50, 5, -2));
+    private static readonly Curve LoopWidth = new((0, 5), (0.3f, 11), (0.65f, 19), (0.85f, 21), (1, 13));
     private static readonly Spline Tail = new((2, -2, 0), (12, -22, 5), (22, -46, 10), (32, -72, 12));
     private static readonly Curve TailWidth = new((0, 4), (0.4f, 11), (0.8f, 14), (1, 0.3f));
     private static readonly Curve KnotWidth = Curve.Even(4, 7.5f, 8, 7.5f, 4);
@@ -35,6 +35,7 @@ internal static class Bow
 
         bow.AddMirrorImage();
         new Strand(Knot.At, Knot.At, t => KnotWidth[t]) { Segments = 4, Bulge = 0.6f, Uv = (_, _) => new(0.4f, 0.9f) }.AddTo(bow, _ => skin);
-        return bow.Move(point => Vector3.Transform(point, place)).SmoothNormals();
+        return bow.Move(point => Vector3.Transform(point, place))
+            .Change(vertex => vertex with { Normal = Vector3.TransformNormal(vertex.Normal, place) });
     }
 }

@@ -4,7 +4,7 @@ namespace Velto.Content.Avatars;
 internal sealed class Drape(Surface garment)
 {
     /// <summary>Across a flap: up from the cloth at one edge, over, and down again at the other.</summary>
-    private static readonly (float Across, float Lift)[] Section = [(0, -0.6f), (0.02f, 1.2f), (0.25f, 1.2f), (0.5f, 1.1f), (0.75f, 1), (0.98f, 1), (1, 0)];
+    private static readonly (float Across, float Lift)[] Section = [(0, -1.2f), (0.02f, 1.2f), (0.25f, 1.2f), (0.5f, 1.1f), (0.75f, 1), (0.98f, 1), (1, 0)];
 
     private readonly Vertex[][] _triangles = [.. garment.Corners()];
 
@@ -29,7 +29,7 @@ internal sealed class Drape(Surface garment)
         Vector3[] rim = [.. Enumerable.Range(0, 201).Select(i => At(outer(i / 200f)).Position)];
         return new Surface(material).AddGrid(segments, Section.Length - 1, (along, row) =>
         {
-            (float across, float height) = Section[(int)MathF.Round(row * (Section.Length - 1))];
+            (float across, float height) = Section.At(row);
             Vertex vertex = At(Vector3.Lerp(inner(along), outer(along), across));
             float fromRim = rim.Min(point => Vector3.Distance(point, vertex.Position));
             Vector3 raised = vertex.Position + vertex.Normal * lift * height;

@@ -8,15 +8,16 @@ internal static class Fabric
     /// <summary>Cloth whose outline is a darker, cooler tone of its main colour.</summary>
     public static ToonMaterial Material(string name, byte[] picture, SKColor main) => new(name, picture)
     {
-        Shade = 0xFFCDC6E4,
+        Shade = 0xFFD2CCE8,
+        ShadeShift = -0.5f,
         Outline = Mix(main, 0xFF1E1830, 0.62f),
         OutlineWidth = 1.1f,
     };
 
-    /// <summary>Cloth painted on a square from (0, 0) at the top left to (100, -100).</summary>
-    public static ToonMaterial Painted(string name, SKColor main, Action<Sketch> paint)
+    /// <summary>Cloth painted on a square from (0, 0) at the top left to (100, -100). Narrow pieces stay sharper with fewer pixels across.</summary>
+    public static ToonMaterial Painted(string name, SKColor main, Action<Sketch> paint, int pixelsWide = 256)
     {
-        using var sketch = new Sketch(256, 256, new PaintArea(0, -100, 100, 0), main);
+        using var sketch = new Sketch(pixelsWide, 256, new PaintArea(0, -100, 100, 0), main);
         paint(sketch);
         return Material(name, sketch.ToPng(), main);
     }
@@ -38,13 +39,13 @@ internal static class Fabric
         Vector2 elbow = figure.Arm.Elbow.AsVector2(), wrist = figure.OnArm(cuff).AsVector2(), top = figure.Arm.Shoulder.AsVector2();
         sketch.Fold(elbow + new Vector2(-30, 22), elbow + new Vector2(-4, -26), 6, colour);
         sketch.Fold(elbow + new Vector2(26, 18), elbow + new Vector2(8, -20), -5, colour);
-        sketch.Fold(top + new Vector2(14, -30), top + new Vector2(85, -6), -6, colour);
+        sketch.Fold(top + new Vector2(8, -30), top + new Vector2(70, -12), -5, colour);
         foreach (float y in (float[])[-20, -2, 17])
         {
             sketch.Fold(wrist + new Vector2(0, y), wrist + new Vector2(y - 52, y * 1.35f), 1, colour);
         }
 
-        sketch.Line($"M{top.X + 16} {top.Y + 50} q4 -50 -14 -104", colour, 1.3f);
+        sketch.Line($"M{top.X + 10} {top.Y + 44} q4 -46 -10 -94", colour, 1.3f);
     }
 
     public static SKColor Darker(SKColor colour, float amount = 0.3f) => Mix(colour, 0xFF2A1C48, amount);

@@ -14,7 +14,7 @@ internal static class PleatedSkirt
             sketch.Stripe(86, 89, trim);
             sketch.Stripe(91.5f, 92.8f, trim);
             sketch.Fill(Sketch.Box(76, -100, 100, 0), Fabric.Darker(colour, 0.7f).WithAlpha(150));
-        });
+        }, pixelsWide: 16);
         var skirt = new Surface(material with { DoubleSided = true });
         for (int pleat = 0; pleat < Pleats; pleat++)
         {
@@ -22,8 +22,8 @@ internal static class PleatedSkirt
             {
                 // The middle column is the pleat's raised edge, close to where the next pleat starts.
                 bool edge = across == 0.5f;
-                float degrees = (pleat + (edge ? 0.78f : across)) * 360 / Pleats;
-                Vector3 point = slices[(int)MathF.Round(down * (slices.Length - 1))].Eased(edge ? 1 + 9 * down : 0).At(degrees, 2.2f);
+                float degrees = (pleat + (edge ? 0.76f : across)) * 360 / Pleats;
+                Vector3 point = slices.At(down).Eased(edge ? 1 + 9 * down : 0).At(degrees, 2.2f);
                 Skin thighs = Skin.Mix("RightUpperLeg", "LeftUpperLeg", Curve.Step(-70, 70, point.X));
                 Skin skin = Skin.Mix("Hips", thighs, 0.85f * Curve.Step(0.15f, 0.9f, down));
                 return new Vertex(point, Vector3.Normalize(point with { Y = 40 }), new(edge ? 0.76f : across, down), skin);

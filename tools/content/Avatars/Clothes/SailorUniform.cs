@@ -10,33 +10,37 @@ internal sealed class SailorUniform(SKColor cloth, SKColor contrast, SKColor rib
 
     private static readonly Figure Figure = Girl.Figure;
     private static readonly Pattern Pattern = new(580, 950, 1350);
-    private static readonly Ring[] Neckline = [new(1316, 36, 36, -45, Dip: 44), new(1306, 56, 42, -54, Dip: 38)];
     private static readonly Ring[] Bodice =
-        [new(1160, 112, 98, -68), new(1105, 108, 90, -66), new(1040, 104, 80, -62), new(992, 112, 84, -68), new(985, 111, 83, -67), new(1000, 85, 60, -48)];
+        [new(1165, 102, 95, -65), new(1115, 96, 86, -61), new(1060, 90, 74, -55), new(1018, 98, 78, -60), new(1010, 97, 77, -59), new(1025, 75, 56, -42)];
 
     private static readonly ArmRing[] Sleeve =
     [
-        new(-0.03f, 47, 47, Rise: -10), new(0.14f, 41, 41, Rise: -2), new(0.45f, 37, 37), new(0.86f, 34, 34), new(1.14f, 35, 35),
-        new(1.55f, 39, 39), new(1.77f, 36, 36), new(Cuff, 24, 26), new(1.98f, 23, 26), new(2, 22, 25), new(1.96f, 12, 16),
+        new(-0.04f, 41, 42, Rise: -9), new(0.14f, 34, 36, Rise: -4), new(0.45f, 32, 33), new(0.86f, 31, 31), new(1.14f, 32, 32),
+        new(1.55f, 37, 37), new(1.77f, 35, 35), new(Cuff, 23, 25), new(1.98f, 22, 25), new(2, 21, 24), new(1.96f, 12, 16),
     ];
 
     private static readonly Spline CollarInner = new(
-        (0, 1204, 90), (19, 1240, 70), (34, 1278, 42), (38, 1310, 6), (36, 1316, -22), (28, 1316, -38), (20, 1316, -42), (10, 1316, -45), (0, 1316, -46));
+        (0, 1212, 84), (19, 1244, 66), (33, 1278, 42), (38, 1308, 8), (36, 1314, -18), (30, 1315, -34), (21, 1316, -41), (10, 1316, -45), (0, 1316, -46));
 
     private static readonly Spline CollarOverShoulder = new(
-        (2, 1186, 95), (52, 1218, 80), (90, 1258, 50), (104, 1292, -6), (100, 1262, -60), (96, 1218, -72), (94, 1172, -70));
+        (2, 1196, 90), (48, 1224, 76), (84, 1262, 48), (96, 1293, -6), (92, 1264, -58), (88, 1220, -68), (86, 1176, -66));
 
-    private static readonly Ring[] Skirt = [new(1010, 94, 70, -54), new(950, 120, 80, -78), new(870, 148, 92, -102), new(780, 174, 112, -122), new(660, 204, 142, -148)];
+    /// <summary>The upper and lower edge of the bib that fills the collar's opening.</summary>
+    private static readonly Spline BibTop = new((0, 1262, 52), (22, 1265, 50), (46, 1274, 42));
+    private static readonly Spline BibBottom = new((0, 1215, 80), (18, 1222, 76), (40, 1236, 66));
+
+    private static readonly Ring[] Skirt = [new(1030, 84, 66, -48), new(965, 114, 78, -74), new(885, 142, 90, -100), new(790, 168, 110, -120), new(675, 196, 138, -144)];
 
     public Outfit Build()
     {
         Surface blouse = Blouse();
         var drape = new Drape(blouse);
-        Vertex knot = drape.At(new(0, 1200, 95), 7);
+        Vertex knot = drape.At(new(0, 1208, 90), 7);
         Matrix4x4 tied = Matrix4x4.CreateRotationX(-0.3f) * Matrix4x4.CreateTranslation(knot.Position);
         Surface[] surfaces =
         [
-            blouse,
+            blouse.Without(point => point.Y > 1236 && point.Z > -10 && Math.Abs(point.X) < 54),
+            drape.Flap(BibCloth(), BibBottom.At, BibTop.At, segments: 4, lift: 0.8f),
             drape.Flap(CollarCloth(), CollarInner.At, CollarOuter, segments: 24, lift: 3.2f),
             Bow.Build(Bow.Material("Ribbon", ribbon), tied, knot.Skin, tails: 1),
             PleatedSkirt.Build(Skirt, contrast, cloth),
@@ -48,7 +52,7 @@ internal sealed class SailorUniform(SKColor cloth, SKColor contrast, SKColor rib
 
     private static bool Covers(Vector3 point)
     {
-        bool neck = point.Y > 1262 && Math.Abs(point.X) < 42, hand = Math.Abs(point.X) > Figure.OnArm(1.9f).X;
+        bool neck = point.Y > 1245 && Math.Abs(point.X) < 52, hand = Math.Abs(point.X) > Figure.OnArm(1.9f).X;
         return !neck && !hand && point.Y is > 800 or < SockTop - 20;
     }
 
@@ -60,8 +64,8 @@ internal sealed class SailorUniform(SKColor cloth, SKColor contrast, SKColor rib
     {
         byte[] picture = Pattern.Paint((1024, 1024), cloth, PaintFront, PaintBothSides);
         return new FigureCage(Figure)
-            .Torso(Neckline)
-            .Arms(Figure.Shoulders.Select((ring, i) => ring.Eased(6) with { Dip = 28 - 9 * i, Front = ring.Front + 16 - 3 * i }), Sleeve)
+            .Torso(Figure.Neck[^2..].Select(ring => ring.Eased(4)))
+            .Arms(Figure.Shoulders.Select(ring => ring.Eased(5)), Sleeve)
             .Torso(Bodice)
             .Finish(Fabric.Material("Blouse", picture, cloth), Pattern);
     }
@@ -71,35 +75,37 @@ internal sealed class SailorUniform(SKColor cloth, SKColor contrast, SKColor rib
     private void PaintFront(Sketch sketch)
     {
         PaintBothSides(sketch);
-        sketch.Fill("M0 1170 Q70 1196 106 1262 L0 1210Z", Crease, 1);
-        sketch.Fill("M0 1100 L24 1122 L40 1108 L40 1150 L22 1176 L60 1176 L50 1210 H0Z", Crease, 1.5f);
-        sketch.Line("M0 1259 Q16 1260 34 1274", contrast, 3.2f);
-        sketch.Fold(new(92, 1150), new(62, 1050), 8, Crease);
-        sketch.Fold(new(44, 1090), new(40, 1015), 2, Crease);
-        sketch.Line("M0 1170 V980", Crease, 2);
+        sketch.Fill("M0 1186 Q62 1206 98 1262 L60 1262 L0 1206Z", Crease, 0.8f);
+        sketch.Fill("M0 1180 Q6 1150 20 1132 L34 1124 Q46 1150 28 1180 Q46 1172 52 1184 V1215 H10Z", Crease, 1);
+        sketch.Fold(new(88, 1140), new(58, 1050), 8, Crease);
+        sketch.Fold(new(42, 1095), new(36, 1036), 2, Crease);
+        sketch.Line("M0 1180 V1000", Crease, 2);
     }
 
     private void PaintBothSides(Sketch sketch)
     {
         float cuff = Figure.OnArm(Cuff).X;
+        sketch.Fade(Sketch.Box(0, 950, 130, 1150), (0, 1150), (0, 1010), Crease.WithAlpha(0), Crease.WithAlpha(150));
         sketch.SleeveFolds(Figure, Cuff, Crease);
         sketch.Fill(Sketch.Box(cuff, 1150, 600, 1350), contrast);
         sketch.Fill($"{Sketch.Box(cuff + 18, 1150, cuff + 22, 1350)} {Sketch.Box(cuff + 26, 1150, cuff + 30, 1350)}", cloth);
-        sketch.Fill(Sketch.Box(0, 1000, 140, 1004), contrast);
+        sketch.Fill(Sketch.Box(0, 1024, 140, 1028), contrast);
     }
 
     private ToonMaterial CollarCloth() => Fabric.Painted("Collar", contrast, sketch =>
     {
         sketch.Stripe(6, 9.5f, cloth);
         sketch.Stripe(12.5f, 14, cloth);
-    });
+    }, pixelsWide: 4);
+
+    private ToonMaterial BibCloth() => Fabric.Painted("Bib", cloth, sketch => sketch.Stripe(5, 8.5f, contrast), pixelsWide: 4);
 
     private Surface Socks()
     {
         var pattern = new Pattern(150, 0, 500);
         void Paint(Sketch sketch) => sketch.Fill($"{Sketch.Box(0, 384, 150, 391)} {Sketch.Box(0, 398, 150, 405)}", cloth);
         SKColor colour = Fabric.Darker(contrast);
-        Ring[] legs = [Figure.Legs[0], .. Figure.Legs.Where(ring => ring.Y is < 530 and > 50).Select(ring => ring.Eased(1.5f))];
+        Ring[] legs = [Figure.Legs[0], .. Figure.Legs.Where(ring => ring.Y is < 530 and > 50).Select(ring => ring.Eased(1)), new(40, 20, 24, -44)];
         return new FigureCage(Figure).Torso(Figure.Torso[^2..]).Legs(legs)
             .Finish(Fabric.Material("Socks", pattern.Paint((8, 512), colour, Paint, Paint), colour), pattern)
             .Without(point => point.Y > SockTop - 10);

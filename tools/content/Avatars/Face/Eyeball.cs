@@ -10,9 +10,12 @@ internal sealed class Eyeball(FaceLayout layout, Side side)
     private const float BoneShare = 0.24f;
     private const float IrisDepth = 2.6f;
 
+    /// <summary>Irises set a little up and in seem to look at the viewer; centred ones stare past.</summary>
+    private static readonly Vector2 Gaze = new(-0.4f, 0.8f);
+
     /// <summary>Place and radii as shares of the iris. The light comes from the same side for both eyes.</summary>
     private static readonly (Vector2 Centre, Vector2 Radii)[] Glints =
-        [(new(-0.4f, 0.38f), new(0.3f, 0.22f)), (new(0.5f, -0.36f), new(0.13f, 0.1f)), (new(-0.66f, 0.02f), new(0.08f, 0.062f))];
+        [(new(-0.42f, 0.3f), new(0.27f, 0.2f)), (new(0.5f, -0.36f), new(0.13f, 0.1f)), (new(-0.66f, -0.06f), new(0.08f, 0.062f))];
 
     private readonly EyeDesign _eye = layout.Design.Eyes;
     private readonly Skin _skin = Skin.Mix("Head", side.Name + "Eye", BoneShare);
@@ -49,7 +52,7 @@ internal sealed class Eyeball(FaceLayout layout, Side side)
         Vector2 drop = new(0, layout.Pose[side].HighlightDrop / _eye.IrisRadii.Y);
         foreach ((Vector2 centre, Vector2 radii) in Glints)
         {
-            ink.AddGrid(12, 1, (around, outwards) =>
+            ink.AddGrid(14, 1, (around, outwards) =>
             {
                 Vector2 point = centre + Oval.At(around * 360) * radii * outwards * (1 + layout.Pose.HighlightGrowth);
                 return new Vertex(OnIris(Vector2.Transform(point, turn) - drop, 0.7f), Vector3.UnitZ, FacePaint.InkUv(Ink.Glint, 0), _skin);
@@ -58,5 +61,5 @@ internal sealed class Eyeball(FaceLayout layout, Side side)
     }
 
     private Vector3 OnIris(Vector2 point, float lift) =>
-        layout.Head.OnFace(side.Of(_eye.Centre) + point * _eye.IrisRadii * _eye.Size, lift - IrisDepth);
+        layout.Head.OnFace(side.Of(_eye.Centre + Gaze) + point * _eye.IrisRadii * _eye.Size, lift - IrisDepth);
 }

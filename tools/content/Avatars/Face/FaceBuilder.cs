@@ -1,7 +1,7 @@
 namespace Velto.Content.Avatars;
 
 /// <summary>Builds a face in any design and pose. Every build has the same vertices in the same order, so two builds make a shape.</summary>
-internal sealed class FaceBuilder(FacePaint paint, Vector3 headBone)
+internal sealed class FaceBuilder(FacePaint paint, Figure figure)
 {
     /// <summary>The whole face as one mesh with the given shapes.</summary>
     public AvatarMesh Mesh(FaceDesign design, IEnumerable<(string Name, FacePose Pose)> shapes) =>
@@ -32,5 +32,5 @@ internal sealed class FaceBuilder(FacePaint paint, Vector3 headBone)
     }
 
     /// <summary>Applies the pose's flesh movements to a piece of the face and sets it on the head bone.</summary>
-    public Surface Place(Surface piece, FaceLayout layout) => piece.Move(point => headBone + layout.Flesh(point));
+    public Surface Place(Surface piece, FaceLayout layout) => piece.Move(point => figure.OnHead(layout.Flesh(point)));
 }

@@ -4,7 +4,7 @@ namespace Velto.Content.Avatars;
 internal sealed class FaceLines(FaceLayout layout, Surface surface)
 {
     private static readonly Curve Tapered = Curve.Even(0.1f, 0.8f, 1, 0.8f, 0.1f);
-    private static readonly Curve Pointed = Curve.Even(1, 0.55f, 0.02f);
+    private static readonly Curve Pointed = Curve.Even(1, 0.6f, 0.02f);
     private static readonly Curve BrowWidth = Curve.Even(0.45f, 1, 0.95f, 0.65f, 0.05f);
     private static readonly Curve LipWidth = Curve.Even(1, 1.35f, 1.05f, 0.75f, 1.05f, 1.35f, 1);
 
@@ -19,16 +19,19 @@ internal sealed class FaceLines(FaceLayout layout, Surface surface)
 
         // The crease stays behind when the lid comes down, as a real one does.
         var open = new FaceLayout(layout.Design, FacePose.On(side, layout.Pose[side] with { Shut = shut * 0.55f }));
-        Vector2 Crease(float t) => open.Lid(side, true, t) + new Vector2(0, eye.Lash[t] + 2.8f);
+        Vector2 Crease(float t) => open.Lid(side, true, t) + new Vector2(0, eye.Lash[t] + 2.4f);
         Stroke(Ink.Crease, t => Crease(float.Lerp(0.16f, 0.68f, t)), t => Tapered[t] * float.Lerp(1, 0.3f, shut), 8);
         Stroke(Ink.LowerLash, t => Lower(float.Lerp(0.25f, 0.8f, t)), t => 1.3f * Tapered[t] * (1 - shut), 10);
-        Stroke(Ink.SideLash, t => Lower(1 - 0.24f * t) + side.Of(new Vector2(0.5f, 0)), t => Thickness(1) * Pointed[t] * (1 - shut), 5);
+        Stroke(Ink.LidShadow, t => Upper(t) - new Vector2(0, 2.2f * Tapered[t] * (1 - shut)), t => 4.6f * Tapered[t] * (1 - shut), 12);
+        Vector2 outwards = side.Of(new Vector2(1 - shut, 0));
+        var corner = Spline.Flat(Above(0.84f, 2), Upper(0.97f) + outwards, Lower(0.9f) + 0.4f * outwards, Lower(0.79f));
+        Stroke(Ink.SideLash, corner.FlatAt, t => Thickness(0.85f) * 0.8f * Pointed[t] * (1 - shut), 8);
         Stroke(Ink.Lash, t => Above(t, Thickness(t) / 2 - 0.5f), Thickness, 2 * FaceSkin.LidSegments);
         foreach ((float at, Vector2 openTip, Vector2 shutTip) in eye.Flicks)
         {
             Vector2 root = Above(at, Thickness(at) / 2 - 0.5f), reach = side.Of(Vector2.Lerp(openTip, shutTip, shut)) * eye.Size;
             Vector2 Flick(float t) => root + reach * new Vector2(t, float.Lerp(t, t * t, 0.6f));
-            Stroke(Ink.Lash, Flick, t => Thickness(at) * 0.8f * Pointed[t], 4, shade: 0.6f);
+            Stroke(Ink.Lash, Flick, t => eye.Lash[at] * 0.75f * Pointed[t], 5, shade: 0.6f);
         }
     }
 

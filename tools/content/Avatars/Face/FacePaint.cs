@@ -15,13 +15,13 @@ internal sealed class FacePaint
     /// <summary>The iris and the white are painted from -1 to 1.</summary>
     public static readonly PaintArea EyeArea = new(-1.05f, -1.05f, 1.05f, 1.05f);
 
-    private static readonly PaintArea Swatches = new(0, 0, 1, 8);
+    private static readonly PaintArea Swatches = new(0, 0, 1, 16);
 
     /// <param name="design">The face to paint.</param>
     /// <param name="fringe">Outlines of the locks that hang over the forehead, for the shadow they throw.</param>
     public FacePaint(FaceDesign design, IEnumerable<Vector2[]> fringe)
     {
-        Skin = design.Tone.Material("FaceSkin", PaintSkin(design, fringe)) with { ShadeShift = 0.55f };
+        Skin = design.Tone.Material("FaceSkin", PaintSkin(design, fringe)) with { ShadeShift = 0.4f };
         White = new ToonMaterial("EyeWhite", PaintWhite()) { DoubleSided = true };
         Iris = new ToonMaterial("EyeIris", IrisPaint.Paint(design.Eyes));
         Mouth = new ToonMaterial("Mouth", PaintMouth()) { DoubleSided = true };
@@ -53,16 +53,24 @@ internal sealed class FacePaint
 
         foreach (Vector2[] outline in fringe)
         {
-            sketch.Fill(Sketch.Polygon(outline.Select(point => point + new Vector2(1, -5))), tone.Shadow, 0.35f);
+            sketch.Fill(Sketch.Polygon(outline.Select(point => point + new Vector2(1.5f, -6))), tone.Shadow, 0.35f);
         }
 
-        sketch.Fill(Sketch.Box(-100, 122, 100, 200), tone.Shadow, 2);
-        sketch.Fill(Sketch.Oval(0, 31, 5, 4), tone.Flush.WithAlpha(50), 2.5f);
-        sketch.Fill("M0.6 33.5 Q2.4 30 0 27.4 Q-0.9 30 0.6 33.5Z", tone.Line.WithAlpha(170), 0.3f);
-        sketch.Fill(Sketch.Oval(-1.6f, 33.5f, 0.9f, 1.5f), SKColors.White.WithAlpha(190), 0.5f);
-        sketch.Fill(Sketch.Oval(0, design.MouthHeight - 1.8f, 6.5f, 2), tone.Flush.WithAlpha((byte)(130 * design.Blush)), 1.3f);
+        var head = new HeadForm(design);
+        Vector2[] cheek = [.. Enumerable.Range(-13, 75).Select(i => head.At(90, 2 * i).AsVector2() + new Vector2(1.6f, -0.6f))];
+        foreach (Side side in Side.Both)
+        {
+            sketch.Fill(Sketch.Polygon(cheek.Concat([new(100, 122), new(100, -40), new(0, -40)]).Select(side.Of)), tone.Shadow);
+        }
+
+        sketch.Fill(Sketch.Box(-100, 118, 100, 200), tone.Shadow, 2);
+        sketch.Fill(Sketch.Oval(0, 29, 5, 4), tone.Flush.WithAlpha(45), 2.5f);
+        sketch.Fill("M0.8 30.5 Q2.2 27.8 0 25.8 Q-0.5 28 0.8 30.5Z", tone.Line.WithAlpha(170), 0.3f);
+        sketch.Fill(Sketch.Oval(-1.4f, 31, 0.8f, 1.3f), SKColors.White.WithAlpha(190), 0.5f);
+        sketch.Fill(Sketch.Oval(0, design.MouthHeight - 1.8f, 6.5f, 2), tone.Flush.WithAlpha((byte)(95 * design.Blush)), 1.3f);
         sketch.At(Ear.X, Ear.Y, 1, () =>
         {
+            sketch.Fill(Sketch.Oval(0, 0, 15, 15), tone.Lit);
             sketch.Fill(Sketch.Oval(0, 0, 6, 7), tone.Shadow, 0.8f);
             sketch.Line("M-4 4 Q1 10 5.5 4 Q7 -1 2 -6 M-4 1 Q1 1 -1 -4", tone.Line.WithAlpha(150), 0.6f);
         });
@@ -74,17 +82,17 @@ internal sealed class FacePaint
     {
         SKColor flush = design.Tone.Flush;
         sketch.Fill(Sketch.Oval(4, design.Eyes.UpperLid.FlatAt(0.5f).Y + 2, 20, 5), flush.WithAlpha(60), 3);
-        sketch.Fill(Sketch.Oval(6, -27, 17, 8), flush.WithAlpha((byte)(125 * design.Blush)), 5.5f);
+        sketch.Fill(Sketch.Oval(6, -25, 17, 6.5f), flush.WithAlpha((byte)(115 * design.Blush)), 5.5f);
         foreach (float x in (float[])[-1, 4, 9])
         {
-            sketch.Line($"M{x} -28.5 l2.2 4.2", flush.WithAlpha((byte)(150 * design.Blush * design.Blush)), 0.7f, 0.2f);
+            sketch.Line($"M{x} -26.5 l2 3.8", flush.WithAlpha((byte)(150 * Curve.Step(0.5f, 1, design.Blush))), 0.7f, 0.2f);
         }
     }
 
     private static byte[] PaintWhite()
     {
         using var sketch = new Sketch(8, 128, EyeArea, SKColors.White);
-        sketch.Fade(EyeArea.Shape, (0, 0.15f), (0, 0.5f), 0xFFFFFCFC, 0xFFCBC3DE);
+        sketch.Fade(EyeArea.Shape, (0, -0.3f), (0, 0.9f), 0xFFFFFDFD, 0xFFE2DCEE);
         return sketch.ToPng();
     }
 
@@ -103,6 +111,7 @@ internal sealed class FacePaint
             [lip, lip, lip.WithAlpha(170), lip, lip],
             [lip, lip.WithAlpha(120), lip.WithAlpha(60), lip.WithAlpha(120), lip],
             [SKColors.White, SKColors.White],
+            [0x50483070, 0x50483070],
         ]);
     }
 

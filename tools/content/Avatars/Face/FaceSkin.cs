@@ -10,7 +10,7 @@ internal sealed class FaceSkin
     private static readonly float[] LeftAngles = [0, 2.2f, 5, 8.5f, 13, 19, 26, 33, 40, 47, 54, 62, 70, 79, 90, 106, 128, 154, 180];
     private static readonly float[] Angles = [.. LeftAngles.Skip(1).Reverse().Select(angle => -angle), .. LeftAngles];
     private static readonly float[] Heights =
-        [-28, -26.5f, -23.5f, -19, -12, -4, 4, 12, 18, 23, 27, 31, 36, 43, 52, 61, 70, 80, 90, 104, 122, 145, 170, 186, 193];
+        [-26, -24.8f, -22, -18, -12, -4, 4, 11, 17, 22, 26, 29, 34, 41, 49, 58, 68, 78, 88, 104, 122, 145, 170, 186, 193];
 
     private static readonly int Middle = LeftAngles.Length - 1;
     private static readonly Block EyeBlock = new(3, 12, 11, 18);
@@ -24,11 +24,12 @@ internal sealed class FaceSkin
     public static Surface Build(FaceLayout layout, ToonMaterial material)
     {
         var skin = new FaceSkin(layout, material);
+        var resting = new FaceLayout(layout.Design, FacePose.Rest);
         skin.AddGrid();
-        skin.AddOpening(MouthBlock.Edge(startRow: 6), Side.Left, layout.RoundMouth);
+        skin.AddOpening(MouthBlock.Edge(startRow: 6), Side.Left, layout.RoundMouth, layout.RoundMouth);
         foreach (Side side in Side.Both)
         {
-            skin.AddOpening(EyeBlock.Edge(startRow: 14), side, t => layout.RoundEye(side, t));
+            skin.AddOpening(EyeBlock.Edge(startRow: 14), side, t => layout.RoundEye(side, t), t => resting.RoundEye(side, t));
         }
 
         return skin._surface.Append(Ears(material));
@@ -42,9 +43,9 @@ internal sealed class FaceSkin
         {
             foreach (float angle in Angles)
             {
-                // Behind the cheeks the texture's outer margin is used, or the blush would show there too.
-                Vector3 point = _layout.Head.At(angle, y);
-                Add(point, Math.Abs(angle) <= 90 ? point.X : _layout.Head.At(90 * Math.Sign(angle), y).X);
+                // Behind the cheeks the texture goes on outwards into its margin, which is painted as shadow.
+                float behind = Math.Max(Math.Abs(angle) - 90, 0);
+                Add(_layout.Head.At(angle, y), _layout.Head.At(Math.Clamp(angle, -90, 90), y).X + Math.Sign(angle) * behind * 0.18f);
             }
         }
 
@@ -61,15 +62,18 @@ internal sealed class FaceSkin
         }
     }
 
-    private void AddOpening(List<(int Column, int Row)> edge, Side side, Func<float, Vector2> opening)
+    /// <summary>The outer loops follow <paramref name="surround"/>, so that a blink need not drag the painted cheek along.</summary>
+    private void AddOpening(List<(int Column, int Row)> edge, Side side, Func<float, Vector2> opening, Func<float, Vector2> surround)
     {
         int[] border = [.. edge.Select(cell => Index(cell.Column * (int)side.Sign, cell.Row))];
         int[] outer = border;
-        foreach (float inwards in (float[])[0.45f, 0.8f, 1])
+        foreach ((float inwards, float follows) in new[] { (0.45f, 0f), (0.78f, 0.35f), (1f, 1f) })
         {
             int[] inner = [.. border.Select((corner, i) =>
             {
-                Vector2 point = Vector2.Lerp(_surface.Vertices[corner].Position.AsVector2(), opening(i / (float)border.Length), inwards);
+                float t = i / (float)border.Length;
+                Vector2 goal = Vector2.Lerp(surround(t), opening(t), follows);
+                Vector2 point = Vector2.Lerp(_surface.Vertices[corner].Position.AsVector2(), goal, inwards);
                 return Add(_layout.Head.OnFace(point), point.X);
             })];
             for (int i = 0; i < border.Length; i++)
@@ -93,7 +97,7 @@ internal sealed class FaceSkin
         Vector2 profile = Oval.At(through * 180, 3), rim = Oval.At(around * 360) * profile.X;
         Vector3 offset = backwards * (rim.X * 12 + rim.Y * 3) + new Vector3(rim.Y * 2, rim.Y * 18, 0) + outwards * profile.Y * 3;
         Vector2 painted = FacePaint.Ear + (profile.Y > 0 ? rim : Oval.At(around * 360)) * FacePaint.EarRadius;
-        return new Vertex(new Vector3(77, 47, -4) + offset, offset, FacePaint.SkinArea.Uv(painted.X, painted.Y), "Head");
+        return new Vertex(new Vector3(78, 44, -2) + offset, offset, FacePaint.SkinArea.Uv(painted.X, painted.Y), "Head");
     }).SmoothNormals().AddMirrorImage();
 
     /// <summary>A rectangle of the grid, by the columns and rows of its edges. Column 0 is the middle of the face.</summary>

@@ -5,15 +5,15 @@ internal sealed class HeadForm(FaceDesign design)
 {
     private static readonly (float Y, float HalfWidth, float Front, float Widest, float Back, float Squareness)[] Slices =
     [
-        (-28, 0.01f, 64.1f, 64, 63.9f, 2),
-        (-26.5f, 7.5f, 69, 60, 50, 2),
-        (-22, 18, 72.5f, 51, 30, 1.9f),
-        (-12, 36, 74.5f, 37, 2, 1.9f),
-        (0, 52, 77.5f, 25, -22, 2),
-        (12, 63, 80.5f, 17, -40, 2.15f),
-        (26, 71, 82, 10, -58, 2.4f),
-        (42, 75.5f, 80.5f, 4, -74, 2.6f),
-        (60, 78, 79, 0, -87, 2.7f),
+        (-26, 0.01f, 60.1f, 60, 59.9f, 2),
+        (-24.8f, 8, 65, 57, 50, 2),
+        (-21, 19.5f, 68.5f, 50, 34, 1.95f),
+        (-12, 38, 72, 38, 10, 1.95f),
+        (0, 54.5f, 76.5f, 26, -14, 2.05f),
+        (12, 65.5f, 80.5f, 17, -36, 2.2f),
+        (26, 73, 82.5f, 10, -58, 2.45f),
+        (42, 76.5f, 80, 4, -74, 2.6f),
+        (60, 78.5f, 79, 0, -87, 2.7f),
         (85, 81, 81.5f, -4, -96, 2.6f),
         (115, 83, 81, -8, -98, 2.35f),
         (145, 76, 70, -9, -89, 2.15f),
@@ -29,7 +29,7 @@ internal sealed class HeadForm(FaceDesign design)
     private static readonly Curve Squareness = new([.. Slices.Select(slice => (slice.Y, slice.Squareness))]);
 
     /// <summary>What the nose and the lips add to the profile.</summary>
-    private static readonly Curve Nose = new((17, 0), (22, 0.8f), (27, 5), (31, 8.5f), (36, 6.8f), (44, 3.4f), (54, 1), (66, 0));
+    private static readonly Curve Nose = new((15, 0), (20, 1), (25, 4.4f), (29, 7.6f), (34, 6), (42, 2.8f), (52, 0.7f), (64, 0));
     private static readonly Curve Lips = new((-14, 0), (-7, -0.6f), (1, 1.4f), (6, 1.2f), (10, 1.8f), (18, 0));
 
     /// <summary>The point at a height and at an angle in degrees from the front, towards the left.</summary>

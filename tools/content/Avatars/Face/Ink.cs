@@ -11,4 +11,5 @@ internal enum Ink
     UpperLip,
     LowerLip,
     Glint,
+    LidShadow,
 }

@@ -6,5 +6,5 @@ namespace Velto.Content.Avatars;
 internal sealed record SkinTone(SKColor Lit, SKColor Shadow, SKColor Flush, SKColor Line)
 {
     public ToonMaterial Material(string name, byte[] picture) =>
-        new(name, picture) { Shade = 0xFFF7D2CE, ShadeShift = 0.1f, Outline = Line, OutlineWidth = 0.9f };
+        new(name, picture) { Shade = 0xFFF7D8D6, ShadeShift = -0.35f, Outline = Line, OutlineWidth = 0.8f };
 }

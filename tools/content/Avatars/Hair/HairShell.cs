@@ -10,7 +10,7 @@ internal static class HairShell
     public const float Dome = 150;
 
     private static readonly Vector3 Centre = new(0, 108, -8);
-    private static readonly Vector3 Radii = new(90, 94, 98);
+    private static readonly Vector3 Radii = new(92, 96, 98);
 
     /// <summary>The drop at a height above the head bone.</summary>
     public static float DropAt(float y) => y <= Centre.Y ? Dome + Centre.Y - y : Dome * MathF.Acos((y - Centre.Y) / Radii.Y) / (MathF.PI / 2);
@@ -21,7 +21,7 @@ internal static class HairShell
     public static Vector3 At(float degrees, float drop, float lift)
     {
         // The forehead is squarer than the back of the head.
-        Vector2 oval = Oval.At(degrees, Math.Abs(degrees) < 90 ? 2.3f : 2) * Girth(drop);
+        Vector2 oval = Oval.At(degrees, float.CosPi(degrees / 180) > 0 ? 2.3f : 2) * Girth(drop);
         Vector3 unit = new(oval.X, float.CosPi(Math.Min(drop / Dome, 1) / 2), oval.Y);
         return Centre + unit * (Radii + new Vector3(lift)) - Vector3.UnitY * Math.Max(drop - Dome, 0);
     }

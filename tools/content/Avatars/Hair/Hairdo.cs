@@ -40,13 +40,14 @@ internal sealed class Hairdo
     }
 
     /// <summary>Adds locks that each swing with the nearest of the given springs, or keep still without any.</summary>
-    public void AddLocks(IEnumerable<HairLock> locks, SpringChain[] springs, bool inner = false)
+    public void AddLocks(IEnumerable<HairLock> locks, SpringChain[] springs)
     {
         foreach (HairLock hairLock in locks)
         {
             Strand strand = hairLock.ToStrand();
             SpringChain? spring = springs.MinBy(chain => chain.Points.Min(point => Vector3.Distance(point, strand.Path(0.9f))));
-            AddStrand(strand, hairLock.Drop, t => spring?.SkinAt(strand.Path(t)) ?? "Head", inner);
+            int? column = hairLock.Lift switch { < 0 => HairPaint.Inner, <= 2 => HairPaint.Shaded, _ => null };
+            AddStrand(strand, hairLock.Drop, t => spring?.SkinAt(strand.Path(t)) ?? "Head", column);
         }
     }
 
@@ -63,17 +64,17 @@ internal sealed class Hairdo
     }
 
     /// <summary>Adds hair that leaves the shell, such as a tail. <paramref name="dropAt"/> picks its colours along the way.</summary>
-    public void AddStrand(Strand strand, Func<float, float> dropAt, Func<float, Skin> skinAt, bool inner = false)
+    public void AddStrand(Strand strand, Func<float, float> dropAt, Func<float, Skin> skinAt, int? column = null)
     {
-        int column = inner ? HairPaint.Inner : _strands++ % HairPaint.Inner;
-        (strand with { Uv = (around, t) => _paint.Uv(column, around, dropAt(t)) }).AddTo(_hair, skinAt);
+        int painted = column ?? _strands++ % HairPaint.Shaded;
+        (strand with { Uv = (around, t) => _paint.Uv(painted, around, dropAt(t)) }).AddTo(_hair, skinAt);
     }
 
     public void AddOrnament(Surface ornament) => _ornaments.Add(ornament);
 
-    public AvatarMesh ToMesh(Vector3 headBone) =>
-        new("Hair", [.. _ornaments.Prepend(_hair).Select(part => new Surface(part.Material).Append(part).Move(point => point + headBone))])
+    public AvatarMesh ToMesh(Figure figure) =>
+        new("Hair", [.. _ornaments.Prepend(_hair).Select(part => new Surface(part.Material).Append(part).Move(figure.OnHead))])
         {
-            Springs = [.. _springs.Select(chain => chain with { Points = [.. chain.Points.Select(point => point + headBone)] })],
+            Springs = [.. _springs.Select(chain => chain with { Points = [.. chain.Points.Select(figure.OnHead)] })],
         };
 }

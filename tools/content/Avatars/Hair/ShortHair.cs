@@ -3,52 +3,46 @@ namespace Velto.Content.Avatars;
 /// <summary>Short, tousled hair in three layers, with a fringe swept to one side.</summary>
 internal static class ShortHair
 {
-    private static readonly Curve Hairline = new((0, 140), (50, 128), (72, 80), (98, 72), (125, 30), (180, 8));
-    private static readonly Curve Nape = new((-10, -40), (20, -26), (60, -9), (100, 0), (110, 0));
+    private static readonly Curve Hairline = new((0, 140), (50, 128), (72, 76), (98, 64), (120, 22), (180, 5));
+    private static readonly Curve Nape = new((-10, -34), (20, -21), (60, -6), (100, 0), (110, 0));
 
     private static readonly HairLock[] Fringe =
     [
-        new(12, -5, 62, 15, 10) { Curl = -12, Bow = 5, Taper = 80 },
-        new(-4, -22, 79, 15, 7) { Curl = -7, Bow = -1, Taper = 75 },
-        new(-22, -41, 76, 16, 10) { Curl = -8, Bow = -3, Taper = 80 },
-        new(-42, -56, 58, 15, 6) { Curl = -8, Bow = -5, Taper = 80 },
-        new(24, 14, 86, 11, 5) { Curl = -6, Bow = 5 },
-        new(34, 39, 80, 14, 10) { Curl = -9, Bow = 5, Taper = 75 },
-        new(48, 56, 58, 15, 6) { Curl = -8, Bow = 5, Taper = 80 },
-        new(26, 27, 102, 14, 1),
-        new(2, -11, 92, 13, 2) { Curl = -3 },
-        new(-20, -31, 94, 13, 2) { Curl = -3 },
-        new(16, 4, 74, 3, 14) { Curl = -13, Bow = 6, RootDrop = 40 },
+        new(18, -6, 60, 17, 11) { Curl = -14, Bow = 6, Taper = 85 },
+        new(-16, -43, 68, 18, 11) { Curl = -9, Bow = -4, Taper = 85 },
+        new(36, 42, 70, 17, 10) { Curl = -11, Bow = 8, Taper = 80 },
+        new(0, -24, 75, 17, 7) { Curl = -8, Bow = 1 },
+        new(-40, -57, 48, 17, 6) { Curl = -9, Bow = -7, Taper = 85 },
+        new(26, 14, 79, 13, 6) { Curl = -7, Bow = 6, Taper = 60 },
+        new(52, 57, 48, 17, 6) { Curl = -9, Bow = 7, Taper = 85 },
+        new(30, 30, 92, 15, 2) { Taper = 50, RootDrop = 50 },
+        new(4, -12, 86, 14, 2) { Curl = -3, Taper = 50, RootDrop = 50 },
+        new(-20, -34, 86, 15, 2) { Curl = -3, Taper = 50, RootDrop = 50 },
     ];
 
     private static readonly HairLock[] Sides =
     [
-        new(66, 66, 20, 13, 3) { Curl = -4, Bow = 7, Fall = Nape },
-        new(82, 84, 62, 17, 6) { Curl = 3 },
-        new(100, 106, 52, 18, 5) { Curl = 5 },
+        new(68, 68, 18, 14, 4) { Curl = -11, Bow = 8, Twist = 20, Bulge = 0.4f },
+        new(76, 88, 52, 19, 7) { Curl = 9, Bow = -5, Twist = 25, Bulge = 0.45f },
+        new(98, 112, 34, 21, 4) { Curl = 8, Bow = -4, Twist = 20, Bulge = 0.45f },
     ];
 
     private static readonly HairLock[] Back =
     [
-        new(116, 118, 4, 18, 1) { Curl = 12, Fall = Nape, RootDrop = 90 },
-        new(140, 140, -8, 20, 2) { Curl = 13, Fall = Nape, RootDrop = 90 },
-        new(166, 168, -14, 21, 1) { Curl = 12, Fall = Nape, RootDrop = 90 },
-        new(122, 128, 42, 20, 7) { Curl = 8, Fall = Nape },
-        new(146, 152, 32, 21, 6) { Curl = 9, Fall = Nape },
-        new(170, 176, 28, 20, 8) { Curl = 7, Fall = Nape },
+        new(116, 122, 2, 20, 2) { Curl = 13, Fall = Nape, RootDrop = 110, Bulge = 0.4f },
+        new(138, 146, -10, 22, 2) { Curl = 12, Fall = Nape, RootDrop = 110, Bulge = 0.4f },
+        new(166, 172, -16, 23, 1) { Curl = 10, Fall = Nape, RootDrop = 110 },
     ];
 
+    /// <summary>The top layer whirls round the crown and flicks out at uneven lengths, which keeps it from looking tiled.</summary>
     private static readonly HairLock[] Crown =
     [
-        new(42, 62, 116, 18, 12) { Curl = 5 },
-        new(-36, -58, 120, 18, 13) { Curl = 5 },
-        new(10, -14, 128, 17, 13) { Curl = 3 },
-        .. Hairdo.BothSides(
-            new(74, 90, 104, 20, 11) { Curl = 11 },
-            new(108, 116, 96, 21, 12) { Curl = 9 },
-            new(138, 146, 92, 21, 12) { Curl = 10 },
-            new(166, 170, 98, 20, 13) { Curl = 8 },
-            new(88, 100, 160, 19, 12) { Curl = 11, Taper = 50 }),
+        .. new (float Root, float Tip, float Y, float Lift, float Curl)[]
+        {
+            (48, 72, 92, 12, 10), (80, 98, 112, 13, 17), (104, 124, 70, 10, 12), (126, 140, 28, 6, 8), (146, 164, 52, 11, 8),
+            (170, 184, 18, 6, 6), (190, 208, 62, 12, 10), (214, 222, 26, 6, 8), (240, 236, 74, 10, 13), (270, 258, 102, 13, 16),
+            (312, 286, 98, 13, 12), (350, 312, 128, 15, 8), (290, 268, 150, 14, 14), (70, 92, 158, 14, 12),
+        }.Select(row => new HairLock(row.Root, row.Tip, row.Y, 24, row.Lift) { Curl = row.Curl, Bow = -4, Taper = 90, Bulge = 0.42f, Fall = Nape }),
     ];
 
     public static Hairdo Build(HairColours colours)
@@ -57,12 +51,11 @@ internal static class ShortHair
         hair.AddCap(Hairline, Nape);
         SpringChain[] Springs(params HairLock[] guides) => [.. guides.Select(guide => hair.AddSpring(guide.ToStrand().Path, 0.55f, 2, 2))];
 
-        hair.AddFringe(Fringe, Springs(Fringe[0], Fringe[2], Fringe[5]));
-        hair.AddFringe(Hairdo.BothSides(Sides), Springs(Hairdo.BothSides(Sides[1])));
-        hair.AddLocks(Hairdo.BothSides(Back), Springs(Hairdo.BothSides(Back[4])));
+        hair.AddFringe(Fringe, Springs(Fringe[..3]));
+        hair.AddLocks(Hairdo.BothSides(Sides), Springs(Hairdo.BothSides(Sides[1])));
+        hair.AddLocks(Hairdo.BothSides(Back), Springs(Hairdo.BothSides(Back[1])));
         hair.AddLocks(Crown, []);
-        Cowlick.Add(hair, new Spline((2, 198, -16), (6, 218, -18), (18, 231, -20), (36, 233, -22)), 6);
-        Cowlick.Add(hair, new Spline((0, 198, -22), (-5, 214, -27), (-16, 223, -33), (-28, 224, -38)), 5);
+        Cowlick.Add(hair, new Spline((0, 198, -10), (3, 216, -10), (14, 228, -8), (34, 230, -4)), 5);
         return hair;
     }
 }

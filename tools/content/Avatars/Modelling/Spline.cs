@@ -9,6 +9,8 @@ internal sealed class Spline(params (float X, float Y, float Z)[] points)
 
     public static Spline Flat(params (float X, float Y)[] points) => new([.. points.Select(point => (point.X, point.Y, 0f))]);
 
+    public static Spline Flat(params Vector2[] points) => new([.. points.Select(point => (point.X, point.Y, 0f))]);
+
     public static Spline Through(params Vector3[] points) => new([.. points.Select(point => (point.X, point.Y, point.Z))]);
 
     public Vector3 At(float t) => new(_x[t], _y[t], _z[t]);

@@ -8,7 +8,7 @@ internal static class Skeleton
         var (hips, spine, chest, neck, head) = figure.Spine;
         List<Joint> left =
         [
-            new("LeftEye", "Head", head + Eyeball.Pivot(face)),
+            new("LeftEye", "Head", figure.OnHead(Eyeball.Pivot(face))),
             .. Chain("Chest", ("LeftShoulder", figure.Arm.Collar), ("LeftUpperArm", figure.Arm.Shoulder)),
             .. Chain("LeftUpperArm", ("LeftLowerArm", figure.Arm.Elbow), ("LeftHand", figure.Arm.Wrist)),
             .. Finger.Four.Prepend(Finger.Thumb).SelectMany(finger => FingerBones(figure, finger)),
@@ -25,11 +25,11 @@ internal static class Skeleton
 
     public static List<SpringCollider> Colliders(Figure figure)
     {
-        Vector3 skull = figure.Spine.Head + new Vector3(0, 85, -8);
-        Vector3 ribs = new(figure.Arm.Shoulder.X - 62, figure.Arm.Shoulder.Y - 45, 0), down = new(0, -130, 0);
+        Vector3 skull = figure.OnHead(new Vector3(0, 85, -8));
+        Vector3 ribs = new(figure.Arm.Shoulder.X - 56, figure.Arm.Shoulder.Y - 45, 0), down = new(0, -130, 0);
         return
         [
-            new("Head", skull, skull, 76),
+            new("Head", skull, skull, 76 * figure.HeadSize),
             new("Neck", figure.Spine.Neck, figure.Spine.Head, 36),
             .. Side.Both.Select(side => new SpringCollider("Chest", side.Of(ribs), side.Of(ribs + down), 72)),
             .. Side.Both.Select(side => new SpringCollider(side.Name + "UpperArm", side.Of(figure.OnArm(0)), side.Of(figure.OnArm(0.9f)), 40)),
