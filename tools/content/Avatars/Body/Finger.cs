@@ -8,7 +8,7 @@ internal sealed record Finger(string Name, Vector3 Root, Vector3 Reach, float Ra
     /// <summary>From the thumb's side of the palm.</summary>
     public static readonly Finger[] Four =
     [
-        new("Index", new(70, 1, 23), new(72, 0, 5), 7.2f),
+        new("Index", new(70, 1, 23), new(72, 0, 5), 7.4f),
         new("Middle", new(72, 2, 7.5f), new(78, 0, 0.5f), 7.3f),
         new("Ring", new(70, 1, -8), new(73, 0, -3.5f), 6.9f),
         new("Little", new(65, 0, -22.5f), new(60, 0, -7), 6.3f),

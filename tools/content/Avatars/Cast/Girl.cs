@@ -21,7 +21,7 @@ internal static class Girl
             new(770, 62, 60, -70), new(640, 53, 53, -52), new(525, 40, 43, -38), new(470, 37, 38, -39), new(420, 37, 32, -46),
             new(340, 41, 30, -58), new(200, 28, 16, -46), new(100, 22, 8, -42), new(60, 25, 30, -50), new(24, 33, 116, -54), new(2, 33, 120, -52),
         ],
-        HandSize = 0.96f,
+        HandSize = 0.92f,
         HeadSize = 1.1f,
     };
 
@@ -44,7 +44,7 @@ internal static class Girl
     };
 
     public static readonly HairColours HairColours =
-        new(Main: 0xFFFCC3CF, Deep: 0xFFD986AA, Tips: 0xFFD4BCF6, Shine: 0xFFFFF4F0, Shade: 0xFFE6CCE6, Line: 0xFFA85C82);
+        new(Main: 0xFFFDBDCB, Deep: 0xFFD678A2, Tips: 0xFFD4BCF6, Shine: 0xFFFFF4F0, Shade: 0xFFE2C6E4, Line: 0xFFA0507A);
 
     public static Character Create() => new(
         "Girl",

@@ -42,7 +42,7 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
         new(76, 1328, 26), new(72, 1344, -10), new(68, 1336, -44), new(50, 1330, -60), new(26, 1326, -66), new(0, 1326, -68),
     ];
 
-    private static readonly Curve TieWidth = new((0, 9), (0.06f, 10), (0.12f, 5.5f), (0.4f, 12), (0.75f, 13), (1, 1));
+    private static readonly Curve TieWidth = new((0, 8), (0.05f, 10), (0.118f, 5.5f), (0.4f, 12), (0.75f, 13), (1, 1));
 
     public Outfit Build()
     {
@@ -63,7 +63,7 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
 
     private SKColor Crease => Fabric.Darker(blazer, 0.55f);
 
-    private static bool Covers(Vector3 point) => !(point.Y > 1346 && Math.Abs(point.X) < 38) && Math.Abs(point.X) < Figure.OnArm(1.9f).X;
+    private static bool Covers(Vector3 point) => !(point.Y > 1335 && Math.Abs(point.X) < (point.Y > 1350 ? 38 : 24)) && Math.Abs(point.X) < Figure.OnArm(1.9f).X;
 
     /// <summary>Straight from corner to corner, which keeps the notch sharp.</summary>
     private static Vector3 LapelEdge(float t)
@@ -111,7 +111,7 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
         ToonMaterial material = Fabric.Painted("Shirt", Shirt, sketch =>
         {
             sketch.Stripe(0, 26, ShirtShadow);
-            sketch.Line("M0 0 V-100 H100", 0xFF8884A8, 7);
+            sketch.Line("M0 0 V-100 H100", 0xFF8884A8, 5);
         });
         return new Surface(material with { DoubleSided = true }).AddGrid(12, Collar.Length - 1, (along, down) =>
         {
@@ -129,7 +129,7 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
                 sketch.Line($"M0 {-y} l75 -8", Gold, 1.2f);
             }
 
-            sketch.Stripe(10.5f, 14, Fabric.Darker(tie, 0.45f));
+            sketch.Stripe(11, 12.5f, Fabric.Darker(tie, 0.45f));
         }, pixelsWide: 32));
         var path = Spline.Through([.. new (float Y, float Z, float Lift)[] { (1347, 30, 4), (1290, 62, 4), (1228, 82, 3), (1170, 86, 2), (1112, 84, 0) }
             .Select(stop => drape.At(new(0, stop.Y, stop.Z), stop.Lift).Position with { X = 0 })]);
@@ -171,9 +171,8 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
 
     private ToonMaterial Trainers() => Fabric.Painted("Trainers", blazer, sketch =>
     {
-        sketch.Stripe(60, 100, Shirt);
-        sketch.Fill(Sketch.Box(38, -62, 62, -40), Shirt);
-        sketch.Stripe(79, 81, tie);
-        sketch.Line("M44 -20 H56 M45 -26 H55 M46 -31 H54", Shirt, 2);
+        sketch.Fill("M0 -82 H76 Q78 -66 84 -50 H100 V-100 H0Z", Shirt);
+        sketch.Stripe(91, 93, tie);
+        sketch.Line("M53 -30 l-3 -14 M60 -36 l-3 -14 M67 -42 l-3 -14", Shirt, 2.4f);
     });
 }

@@ -15,7 +15,7 @@ internal sealed class SailorUniform(SKColor cloth, SKColor contrast, SKColor rib
 
     private static readonly ArmRing[] Sleeve =
     [
-        new(-0.04f, 41, 42, Rise: -9), new(0.14f, 34, 36, Rise: -4), new(0.45f, 32, 33), new(0.86f, 31, 31), new(1.14f, 32, 32),
+        new(-0.04f, 41, 42, Rise: -9), new(0.12f, 39, 39, Rise: 0), new(0.42f, 35, 35, Rise: 1), new(0.86f, 31, 31), new(1.14f, 32, 32),
         new(1.55f, 37, 37), new(1.77f, 35, 35), new(Cuff, 23, 25), new(1.98f, 22, 25), new(2, 21, 24), new(1.96f, 12, 16),
     ];
 
@@ -23,7 +23,7 @@ internal sealed class SailorUniform(SKColor cloth, SKColor contrast, SKColor rib
         (0, 1212, 84), (19, 1244, 66), (33, 1278, 42), (38, 1308, 8), (36, 1314, -18), (30, 1315, -34), (21, 1316, -41), (10, 1316, -45), (0, 1316, -46));
 
     private static readonly Spline CollarOverShoulder = new(
-        (2, 1196, 90), (48, 1224, 76), (84, 1262, 48), (96, 1293, -6), (92, 1264, -58), (88, 1220, -68), (86, 1176, -66));
+        (2, 1196, 90), (48, 1224, 76), (81, 1262, 48), (91, 1294, -6), (89, 1264, -58), (88, 1220, -68), (86, 1176, -66));
 
     /// <summary>The upper and lower edge of the bib that fills the collar's opening.</summary>
     private static readonly Spline BibTop = new((0, 1262, 52), (22, 1265, 50), (46, 1274, 42));
@@ -39,9 +39,9 @@ internal sealed class SailorUniform(SKColor cloth, SKColor contrast, SKColor rib
         Matrix4x4 tied = Matrix4x4.CreateRotationX(-0.3f) * Matrix4x4.CreateTranslation(knot.Position);
         Surface[] surfaces =
         [
-            blouse.Without(point => point.Y > 1236 && point.Z > -10 && Math.Abs(point.X) < 54),
+            blouse.Without(point => point.Y > (point.Z > 0 ? 1222 : 1300) && Math.Abs(point.X) < 62),
             drape.Flap(BibCloth(), BibBottom.At, BibTop.At, segments: 4, lift: 0.8f),
-            drape.Flap(CollarCloth(), CollarInner.At, CollarOuter, segments: 24, lift: 3.2f),
+            drape.Flap(CollarCloth(), CollarInner.At, CollarOuter, segments: 32, lift: 3.2f),
             Bow.Build(Bow.Material("Ribbon", ribbon), tied, knot.Skin, tails: 1),
             PleatedSkirt.Build(Skirt, contrast, cloth),
             Socks(),
@@ -113,9 +113,9 @@ internal sealed class SailorUniform(SKColor cloth, SKColor contrast, SKColor rib
 
     private static ToonMaterial Leather() => Fabric.Painted("Loafers", 0xFF7A4A3C, sketch =>
     {
-        sketch.Stripe(66, 100, 0xFF3A2628);
-        sketch.Fill(Sketch.Box(30, -30, 70, -23), 0xFF5C352E);
-        sketch.Fill(Sketch.Box(46, -28.5f, 54, -24.5f), 0xFFE8C478);
-        sketch.Fill(Sketch.Oval(50, -42, 3, 3), 0xFFB88470, 1);
+        sketch.Fill("M0 -88 H100 V-100 H0Z M0 -82 H32 V-100 H0Z", 0xFF3A2628);
+        sketch.Line("M46 -30 L44 -62", 0xFF553028, 9);
+        sketch.Line("M52 -62 Q70 -66 88 -68", 0xFF553028, 1.5f);
+        sketch.Line("M47 -30 V-42", 0xFFE8C478, 4);
     });
 }

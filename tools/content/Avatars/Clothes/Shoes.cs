@@ -1,8 +1,10 @@
 namespace Velto.Content.Avatars;
 
-/// <summary>A pair of shoes. The texture runs round the shoe from the heel over the toe, and from the ankle down to the sole.</summary>
+/// <summary>A pair of shoes. The texture is a side view, with the heel on the left and the sole along the bottom.</summary>
 internal static class Shoes
 {
+    private static readonly PaintArea SideView = new(-60, 0, 140, 100);
+
     private static readonly Ring[] Slices =
     [
         new(60, 16, 12, -40),
@@ -22,6 +24,6 @@ internal static class Shoes
             float degrees = (around - 0.5f) * 360;
             Vector3 point = Slices.At(down).At(degrees, 2.25f) * size;
             Skin skin = Skin.Along(point.Z, (figure.Leg.Toes.Z - 20, "LeftFoot"), (figure.Leg.Toes.Z + 20, "LeftToes"));
-            return new Vertex(point + Vector3.UnitX * figure.Leg.Ankle.X, point with { Y = 0 }, new(around, down), skin);
+            return new Vertex(point + Vector3.UnitX * figure.Leg.Ankle.X, point with { Y = 0 }, SideView.Uv(point.Z / size, point.Y / size), skin);
         }).SmoothNormals().AddMirrorImage();
 }

@@ -25,6 +25,7 @@ internal static class MToonExport
                     shadingToonyFactor = material.Toony,
                     outlineWidthMode = material.OutlineWidth > 0 ? "worldCoordinates" : "none",
                     outlineWidthFactor = material.OutlineWidth * VrmWriter.Metres,
+                    outlineWidthMultiplyTexture = material.OutlineMask is { } mask ? new { index = buffer.Picture(mask) } : null,
                     outlineColorFactor = Linear(material.Outline),
                     outlineLightingMixFactor = 0,
                 },

@@ -21,7 +21,7 @@ internal sealed class FacePaint
     /// <param name="fringe">Outlines of the locks that hang over the forehead, for the shadow they throw.</param>
     public FacePaint(FaceDesign design, IEnumerable<Vector2[]> fringe)
     {
-        Skin = design.Tone.Material("FaceSkin", PaintSkin(design, fringe)) with { ShadeShift = 0.4f };
+        Skin = design.Tone.Material("FaceSkin", PaintSkin(design, fringe)) with { ShadeShift = 0.4f, OutlineMask = PaintOutlineMask(design) };
         White = new ToonMaterial("EyeWhite", PaintWhite()) { DoubleSided = true };
         Iris = new ToonMaterial("EyeIris", IrisPaint.Paint(design.Eyes));
         Mouth = new ToonMaterial("Mouth", PaintMouth()) { DoubleSided = true };
@@ -57,7 +57,7 @@ internal sealed class FacePaint
         }
 
         var head = new HeadForm(design);
-        Vector2[] cheek = [.. Enumerable.Range(-13, 75).Select(i => head.At(90, 2 * i).AsVector2() + new Vector2(1.6f, -0.6f))];
+        Vector2[] cheek = [.. Enumerable.Range(-13, 75).Select(i => head.At(90, 2 * i).AsVector2() + new Vector2(1, -0.4f))];
         foreach (Side side in Side.Both)
         {
             sketch.Fill(Sketch.Polygon(cheek.Concat([new(100, 122), new(100, -40), new(0, -40)]).Select(side.Of)), tone.Shadow);
@@ -87,6 +87,18 @@ internal sealed class FacePaint
         {
             sketch.Line($"M{x} -26.5 l2 3.8", flush.WithAlpha((byte)(150 * Curve.Step(0.5f, 1, design.Blush))), 0.7f, 0.2f);
         }
+    }
+
+    /// <summary>No outline round the mouth, where the skin may fold over itself and the fold would be drawn.</summary>
+    private static byte[] PaintOutlineMask(FaceDesign design)
+    {
+        using var sketch = new Sketch(128, 128, SkinArea, SKColors.White);
+        foreach (Side side in Side.Both)
+        {
+            sketch.Fill(Sketch.Oval(18 * side.Sign, design.MouthHeight + 2, 14, 7), SKColors.Black);
+        }
+
+        return sketch.ToPng();
     }
 
     private static byte[] PaintWhite()

@@ -45,7 +45,7 @@ internal sealed class FaceSkin
             {
                 // Behind the cheeks the texture goes on outwards into its margin, which is painted as shadow.
                 float behind = Math.Max(Math.Abs(angle) - 90, 0);
-                Add(_layout.Head.At(angle, y), _layout.Head.At(Math.Clamp(angle, -90, 90), y).X + Math.Sign(angle) * behind * 0.18f);
+                Add(_layout.Head.At(angle, y), _layout.Head.At(Math.Clamp(angle, -90, 90), y).X + Math.Sign(angle) * Math.Min(behind * 0.3f, 12));
             }
         }
 

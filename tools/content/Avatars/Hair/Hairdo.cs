@@ -24,18 +24,19 @@ internal sealed class Hairdo
     public static HairLock[] BothSides(params HairLock[] left) => [.. left, .. left.Select(hairLock => hairLock.Mirrored())];
 
     /// <summary>Covers the scalp down to a hairline, given as height by angle, so that no skin shows between the locks.</summary>
-    public void AddCap(Curve hairline, Curve fall) => _hair.AddGrid(20, 7, (around, down) =>
+    public void AddCap(Curve hairline, Curve fall) => _hair.AddGrid(20, 8, (around, down) =>
     {
-        float angle = (around - 0.5f) * 360, drop = down * HairShell.DropAt(hairline[Math.Abs(angle)]);
-        Vector3 point = HairShell.At(angle, drop, fall[HairShell.At(0, drop, 0).Y] - 3);
+        // The last row turns in to the skull, so that nobody can look up under the cap.
+        float angle = (around - 0.5f) * 360, drop = Math.Min(down * 8 / 7, 1) * HairShell.DropAt(hairline[Math.Abs(angle)]);
+        Vector3 point = HairShell.At(angle, drop, fall[HairShell.At(0, drop, 0).Y] - (down < 1 ? 3 : 45));
         return new Vertex(point, HairShell.Normal(angle, drop), _paint.Uv(HairPaint.Inner, 0.4f, drop), "Head");
     });
 
     /// <summary>Adds a spring along a path, from <paramref name="start"/> to its end.</summary>
-    public SpringChain AddSpring(Func<float, Vector3> path, float start, int links, float stiffness, float gravity = 0.08f)
+    public SpringChain AddSpring(Func<float, Vector3> path, float start, int links, float stiffness, float radius = 8)
     {
         Vector3[] points = [.. Enumerable.Range(0, links + 1).Select(i => path(float.Lerp(start, 1, i / (float)links)))];
-        _springs.Add(new SpringChain($"Hair{_springs.Count}", "Head", points) { Stiffness = stiffness, Gravity = gravity });
+        _springs.Add(new SpringChain($"Hair{_springs.Count}", "Head", points) { Stiffness = stiffness, Radius = radius });
         return _springs[^1];
     }
 

@@ -12,15 +12,15 @@ internal static class LongHair
 
     private static readonly HairLock[] Fringe =
     [
-        new(4, -4, 66, 14, 9) { Curl = -12, Bow = 4, Taper = 62 },
+        new(2, -4, 66, 15.5f, 9) { Curl = -12, Bow = 4, Taper = 62 },
         new(-27, -34, 76, 16, 8) { Curl = -11, Bow = -6, Taper = 62 },
         new(31, 37, 74, 16, 8) { Curl = -11, Bow = 6, Taper = 62 },
-        new(-12, -13, 77, 12, 5) { Curl = -8, Bow = -4, Taper = 55 },
+        new(-12, -14, 77, 13, 5) { Curl = -8, Bow = -2, Taper = 55 },
         new(16, 11, 76, 12, 5) { Curl = -8, Bow = 5, Taper = 55 },
         new(-18, -23, 86, 11, 2) { Curl = -4, Bow = -3, Taper = 45, RootDrop = 60 },
         new(23, 23, 84, 12, 2) { Curl = -4, Bow = 4, Taper = 45, RootDrop = 60 },
         .. Hairdo.BothSides(
-            new(47, 53, 48, 15, 6) { Curl = -11, Bow = 6 },
+            new(48, 55, 40, 16, 6) { Curl = -10, Bow = 5 },
             new(40, 46, 78, 12, 1) { Curl = -3, Bow = 3, Taper = 45, RootDrop = 60 }),
     ];
 
@@ -28,12 +28,12 @@ internal static class LongHair
     [
         new(60, 52, -6, 14, 9) { Curl = -27, Bow = 12, Taper = 100, Twist = 25, Bulge = 0.35f },
         new(73, 54, -128, 18, 7) { Curl = -4, Bow = 9, Taper = 150, Twist = 40, Bulge = 0.4f, Fall = Framing },
-        new(88, 74, -58, 19, 8) { Curl = -14, Bow = 9, Taper = 110, Twist = 30, Bulge = 0.4f, Fall = Framing },
+        new(87, 74, -58, 21, 8) { Curl = -14, Bow = 9, Taper = 110, Twist = 30, Bulge = 0.4f, Fall = Framing },
     ];
 
     private static readonly HairLock[] Back =
     [
-        new(102, 100, -48, 21, 5) { Curl = -10, Taper = 100, Bulge = 0.35f },
+        new(101, 96, -48, 23, 4) { Curl = -10, Taper = 100, Bulge = 0.35f },
         .. new (float Root, float Tip, float Y, float Lift)[] { (114, 134, -215, 3), (131, 143, -240, 8), (151, 158, -256, 4), (171, 175, -266, 9) }
             .Select(row => new HairLock(row.Root, row.Tip, row.Y, 25, row.Lift) { Curl = -14, Bow = -6, Taper = 150, Bulge = 0.34f, Fall = Flowing }),
     ];
@@ -57,21 +57,22 @@ internal static class LongHair
     {
         var hair = new Hairdo(colours, length: 490);
         hair.AddCap(Hairline, CapFall);
-        SpringChain[] Springs(IEnumerable<HairLock> guides, float start, int links, float stiffness) =>
-            [.. guides.Select(guide => hair.AddSpring(guide.ToStrand().Path, start, links, stiffness))];
+        SpringChain[] Springs(IEnumerable<HairLock> guides, float start, int links, float stiffness, float radius = 8) =>
+            [.. guides.Select(guide => hair.AddSpring(guide.ToStrand().Path, start, links, stiffness, radius))];
 
         hair.AddFringe(Fringe, Springs([.. Fringe[..3]], 0.6f, 1, 2.2f));
         hair.AddLocks(Hairdo.BothSides(Sides), Springs(Hairdo.BothSides(Sides[1]), 0.5f, 3, 1));
-        SpringChain[] back = Springs(Hairdo.BothSides(Back[1], Back[3]), 0.42f, 4, 0.7f);
+        SpringChain[] back = Springs(Hairdo.BothSides(Back[1], Back[2], Back[4]), 0.45f, 4, 0.6f, radius: 18);
         hair.AddLocks(Hairdo.BothSides(Back), back);
         hair.AddLocks(Hairdo.BothSides(Under), back);
+        hair.AddOrnament(HairPins.Build(0xFFFFE08A, lift: 11, (new(36, 142), new(51, 160)), (new(37, 161), new(52, 141))));
         Cowlick.Add(hair, new Spline((0, 198, 8), (-1, 219, 16), (-13, 234, 24), (-31, 233, 28), (-42, 220, 30)), 3.6f);
         foreach (Side side in Side.Both)
         {
             AddTail(hair, side);
         }
 
-        Matrix4x4 tied = Matrix4x4.CreateScale(0.72f) * Matrix4x4.CreateFromYawPitchRoll(0.45f, -0.15f, -0.85f) * Matrix4x4.CreateTranslation(85, 168, -6);
+        Matrix4x4 tied = Matrix4x4.CreateScale(0.76f) * Matrix4x4.CreateFromYawPitchRoll(0.3f, -0.15f, -0.85f) * Matrix4x4.CreateTranslation(90, 170, -4);
         hair.AddOrnament(Bow.Build(Bow.Material("HairRibbon", ribbon), tied, "Head", tails: 0).AddMirrorImage());
         return hair;
     }

@@ -3,7 +3,7 @@ namespace Velto.Content.Avatars;
 /// <summary>Short, tousled hair in three layers, with a fringe swept to one side.</summary>
 internal static class ShortHair
 {
-    private static readonly Curve Hairline = new((0, 140), (50, 128), (72, 76), (98, 64), (120, 22), (180, 5));
+    private static readonly Curve Hairline = new((0, 140), (50, 128), (72, 76), (98, 64), (118, 30), (180, 12));
     private static readonly Curve Nape = new((-10, -34), (20, -21), (60, -6), (100, 0), (110, 0));
 
     private static readonly HairLock[] Fringe =

@@ -18,6 +18,9 @@ internal sealed record ToonMaterial(string Name, byte[] Picture)
     /// <summary>In millimetres; 0 for none.</summary>
     public float OutlineWidth { get; init; }
 
+    /// <summary>A picture whose green channel scales the outline.</summary>
+    public byte[]? OutlineMask { get; init; }
+
     public bool Translucent { get; init; }
 
     public bool DoubleSided { get; init; }

@@ -5,7 +5,7 @@ internal sealed record SpringChain(string Name, string Parent, Vector3[] Points)
 {
     public float Stiffness { get; init; } = 0.9f;
 
-    public float Gravity { get; init; } = 0.1f;
+    public float Gravity { get; init; } = 0.08f;
 
     public float Drag { get; init; } = 0.45f;
 
