@@ -55,8 +55,11 @@ internal sealed class Sitter
         Model.Step(lookAt: false);
     }
 
-    public Texture2D FullLength(float yaw, int width, int height) =>
-        Studio.Current.Photograph(Whole.Center, Whole.Size.Y * 1.06f, yaw, 0, width, height);
+    public Texture2D FullLength(float yaw, int width, int height)
+    {
+        float toFitWidth = Math.Max(Whole.Size.X, Whole.Size.Z) * height / width;
+        return Studio.Current.Photograph(Whole.Center, Math.Max(Whole.Size.Y, toFitWidth) * 1.08f, yaw, 0, width, height);
+    }
 
     /// <summary>From the chest up, as a stream shows it.</summary>
     public Texture2D Bust(float yaw, int width, int height) =>

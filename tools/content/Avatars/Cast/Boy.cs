@@ -30,7 +30,7 @@ internal static class Boy
         Tone = new SkinTone(Lit: 0xFFFFE8D8, Shadow: 0xFFF2C8B8, Flush: 0xFFFA9488, Line: 0xFFAA6A60),
         Eyes = new EyeDesign
         {
-            Centre = new(38, 52),
+            Centre = new(38, 51),
             UpperLid = Spline.Flat((-19, -1), (-15, 5.8f), (-7.5f, 9.8f), (2, 11.2f), (11.5f, 10.4f), (18.5f, 7), (22.5f, 2)),
             LowerLid = Spline.Flat((-19, -1), (-15.5f, -8), (-8, -12), (2, -13), (11, -11.6f), (18, -6.5f), (22.5f, 2)),
             IrisRadii = new(12.8f, 15),
@@ -38,25 +38,26 @@ internal static class Boy
             Flicks = [(0.84f, new(10, -2.5f), new(9, 0))],
             Iris = (Dark: 0xFF4A2016, Middle: 0xFFC26A20, Light: 0xFFF8B63E, Glow: 0xFFFFF0B0),
             LashColour = 0xFF28202F,
+            Size = 1.06f,
         },
         Brow = Spline.Flat((17, 77), (30, 80), (46, 80.5f), (61, 76.5f)),
         BrowColour = 0xFF3A4066,
         BrowThickness = 3.2f,
-        JawWidth = 0.98f,
-        ChinLength = 4,
+        JawWidth = 0.94f,
+        ChinLength = 2.5f,
         NoseSize = 1.2f,
         MouthHalfWidth = 12.5f,
         RestingSmile = 2,
-        Blush = 0.4f,
+        Blush = 0.5f,
     };
 
     public static readonly HairColours HairColours =
-        new(Main: 0xFF8496C8, Deep: 0xFF4E588E, Tips: 0xFFA4C4E4, Shine: 0xFFDDEBFF, Shade: 0xFFB8B6DE, Line: 0xFF363C68);
+        new(Main: 0xFF8CA0D4, Deep: 0xFF4E588E, Tips: 0xFFB0D2EE, Shine: 0xFFDDEBFF, Shade: 0xFFB8B6DE, Line: 0xFF363C68);
 
     public static Character Create() => new(
         "Boy",
         Figure,
         Face,
         ShortHair.Build(HairColours),
-        new BlazerUniform(blazer: 0xFF3A4578, tie: 0xFFD8506A, trousers: 0xFF8E90A6).Build());
+        new BlazerUniform(blazer: 0xFF414D86, tie: 0xFFD8506A, trousers: 0xFF8E90A6).Build());
 }

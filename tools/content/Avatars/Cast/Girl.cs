@@ -30,7 +30,7 @@ internal static class Girl
         Tone = new SkinTone(Lit: 0xFFFFEDE2, Shadow: 0xFFF7CFC6, Flush: 0xFFFF8E98, Line: 0xFFB86E6C),
         Eyes = new EyeDesign
         {
-            Centre = new(39, 52),
+            Centre = new(39, 51),
             UpperLid = Spline.Flat((-19, 1), (-15, 8.5f), (-7.5f, 13), (2, 14.4f), (11.5f, 12.8f), (18.5f, 8), (22.5f, 1)),
             LowerLid = Spline.Flat((-19, 1), (-16.5f, -8.5f), (-9.5f, -14.3f), (1, -16), (11, -14.6f), (18.5f, -8.5f), (22.5f, 1)),
             IrisRadii = new(14.8f, 17.8f),
@@ -38,6 +38,7 @@ internal static class Girl
             Flicks = [(0.62f, new(9, 4), new(7, -5)), (0.76f, new(10.5f, 1.4f), new(9, -3.5f)), (0.88f, new(9, -3), new(9, 0))],
             Iris = (Dark: 0xFF1F2466, Middle: 0xFF3C6FD6, Light: 0xFF62C8F5, Glow: 0xFFC4FBFF),
             LashColour = 0xFF42222F,
+            Size = 1.04f,
         },
         Brow = Spline.Flat((20, 82.5f), (31, 85.5f), (45, 85.5f), (58, 81)),
         BrowColour = 0xFFA85C74,

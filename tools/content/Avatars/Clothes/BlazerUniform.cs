@@ -13,12 +13,12 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
     private static readonly Figure Figure = Boy.Figure;
     private static readonly Pattern Pattern = new(640, 820, 1400);
     private static readonly Ring[] Neckline = [new(1366, 34, 25, -46, Dip: 14), new(1349, 60, 34, -56, Dip: 8)];
-    private static readonly Ring[] Skirts =
+    private static readonly Ring[] Waist =
         [new(1175, 116, 84, -74), new(1060, 106, 80, -64), new(960, 124, 84, -78), new(872, 141, 90, -94, Dip: -14), new(864, 140, 89, -93, Dip: -14), new(880, 110, 60, -70)];
 
     private static readonly ArmRing[] Sleeve =
     [
-        new(-0.04f, 46, 48, Rise: -9), new(0.14f, 38, 42, Rise: -5), new(0.45f, 37, 38), new(0.86f, 35, 36), new(1.14f, 35, 35),
+        new(-0.05f, 45, 48, Rise: -10), new(0.14f, 40, 42, Rise: -4), new(0.45f, 39, 39, Rise: 1), new(0.86f, 35, 36), new(1.14f, 35, 35),
         new(1.6f, 32, 33), new(1.88f, 31, 33), new(Cuff, 30, 32), new(1.895f, 24, 27), new(1.99f, 23, 27), new(1.97f, 13, 18),
     ];
 
@@ -76,8 +76,8 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
     private Surface Jacket() => new FigureCage(Figure)
         .Torso(Neckline)
         .Arms(Figure.Shoulders.Select(ring => ring.Eased(6)), Sleeve)
-        .Torso(Skirts)
-        .Finish(Fabric.Material("Blazer", Pattern.Paint((1024, 1024), blazer, PaintFront, PaintSleeves), blazer), Pattern);
+        .Torso(Waist)
+        .Finish(Fabric.Material("Blazer", Pattern.Paint((1024, 1024), blazer, PaintFront, PaintBack), blazer), Pattern);
 
     private void PaintFront(Sketch sketch)
     {
@@ -96,8 +96,15 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
         }
     }
 
+    private void PaintBack(Sketch sketch)
+    {
+        PaintSleeves(sketch);
+        sketch.Line("M0 1330 V860 M104 1240 Q66 1100 84 870", Crease, 2);
+    }
+
     private void PaintSleeves(Sketch sketch)
     {
+        sketch.Fade(Sketch.Box(0, 820, 160, 1200), (0, 1200), (0, 860), Crease.WithAlpha(0), Crease.WithAlpha(110));
         float cuff = Figure.OnArm(Cuff).X;
         sketch.SleeveFolds(Figure, Cuff - 0.2f, Crease);
         sketch.Fill($"{Sketch.Box(cuff - 1, 1200, 700, 1400)} {Sketch.Box(cuff - 34, 1200, cuff - 30, 1400)}", Shirt);

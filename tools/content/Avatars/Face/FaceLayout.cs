@@ -38,7 +38,7 @@ internal sealed class FaceLayout(FaceDesign design, FacePose pose)
     {
         // Points crowd towards the corners, where the open mouth curves most.
         float across = -MathF.Cos(MathF.PI * t);
-        float bulge = MathF.Pow(Math.Max(1 - across * across, 0), upper ? 0.5f : 0.6f);
+        float bulge = MathF.Pow(Math.Max(1 - across * across, 0), upper ? 0.42f : 0.5f);
         float leftShare = Curve.Step(-0.8f, 0.8f, across);
         Vector2 corner = (across > 0 ? pose.Left : pose.Right).MouthCorner;
         float opening = upper

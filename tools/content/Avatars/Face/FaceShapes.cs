@@ -5,7 +5,7 @@ internal static class FaceShapes
 {
     private static readonly (string Name, FacePose Pose)[] Whole =
     [
-        ("Fcl_MTH_A", new() { Jaw = new(0, -5, -1), UpperLipRise = 3.2f, LowerLipDrop = 10.5f, Both = Corner(1.5f, 0) }),
+        ("Fcl_MTH_A", new() { Jaw = new(0, -4.5f, -1), UpperLipRise = 4, LowerLipDrop = 10, Both = Corner(1, -1.2f) }),
         ("Fcl_MTH_I", new() { Jaw = new(0, -1, 0), UpperLipRise = 1.8f, LowerLipDrop = 3.4f, Teeth = 1, Both = Corner(4.5f, 0.5f) }),
         ("Fcl_MTH_U", new() { Jaw = new(0, -1, 0), UpperLipRise = 3, LowerLipDrop = 3, Pout = (3, 3), Teeth = -2, Both = Corner(-6.5f, -2) }),
         ("Fcl_MTH_E", new() { Jaw = new(0, -2.5f, 0), UpperLipRise = 2.4f, LowerLipDrop = 6, Both = Corner(3, 0) }),
@@ -16,12 +16,10 @@ internal static class FaceShapes
         ("Fcl_BRW_Angry", new() { Both = new() { BrowInner = new(-2, -9), BrowOuter = new(0, 3), BrowArch = -3 } }),
         ("Fcl_EYE_Angry", new() { Both = new() { UpperLidRise = -3, LidSlant = 5, LowerLidRise = 1.5f } }),
         ("Fcl_EYE_Sorrow", new() { Both = new() { UpperLidRise = -3.5f, LidSlant = -4, LowerLidRise = 1.5f } }),
-        ("cheekPuff", new() { CheekPuff = 7, Pout = (1.5f, 1.5f), Both = Corner(-3, -2) }),
+        ("cheekPuff", new() { CheekPuff = 8, Pout = (1.5f, 1.5f), Both = Corner(-3, -2) }),
         ("tongueOut", new() { TongueOut = 1, UpperLipRise = 0.8f, LowerLipDrop = 2.6f, Teeth = -1.5f }),
         ("mouthFunnel", new() { UpperLipRise = 2.6f, LowerLipDrop = 2.4f, Pout = (3, 3), Teeth = -1, Both = Corner(-4, -1.6f) }),
-
-        // Meant to be added to an open jaw, whose lips it brings together again.
-        ("mouthClose", new() { UpperLipRise = -5.2f, LowerLipDrop = -8.5f }),
+        ("mouthClose", new() { MouthShift = new(0, 1.2f), Pout = (1, 1.5f), Both = Corner(-1, -1.2f) }),
         ("mouthRollLower", new() { Pout = (0, -2), MouthShift = new(0, 0.8f) }),
         ("mouthRollUpper", new() { Pout = (-2, 0), MouthShift = new(0, -0.8f) }),
         ("Highlight_Rotate", new() { HighlightTurn = 16 }),

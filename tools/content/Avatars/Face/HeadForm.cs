@@ -7,11 +7,11 @@ internal sealed class HeadForm(FaceDesign design)
     [
         (-26, 0.01f, 60.1f, 60, 59.9f, 2),
         (-24.8f, 8, 65, 57, 50, 2),
-        (-21, 19.5f, 68.5f, 50, 34, 1.95f),
-        (-12, 38, 72, 38, 10, 1.95f),
-        (0, 54.5f, 76.5f, 26, -14, 2.05f),
-        (12, 65.5f, 80.5f, 17, -36, 2.2f),
-        (26, 73, 82.5f, 10, -58, 2.45f),
+        (-21, 19.5f, 68.5f, 53, 36, 1.95f),
+        (-12, 38, 72, 43, 13, 1.95f),
+        (0, 54.5f, 76.5f, 33, -10, 2.05f),
+        (12, 65.5f, 80.5f, 23, -32, 2.2f),
+        (26, 73, 82.5f, 13, -56, 2.45f),
         (42, 76.5f, 80, 4, -74, 2.6f),
         (60, 78.5f, 79, 0, -87, 2.7f),
         (85, 81, 81.5f, -4, -96, 2.6f),
@@ -36,7 +36,7 @@ internal sealed class HeadForm(FaceDesign design)
     public Vector3 At(float degrees, float y)
     {
         bool front = Math.Abs(degrees) <= 90;
-        Vector2 oval = Oval.At(degrees, front ? Squareness[y] : 2);
+        Vector2 oval = Oval.At(degrees, front ? Squareness[y] : float.Lerp(1.5f, 2, Curve.Step(0, 50, y)));
         float x = oval.X * HalfWidth[y];
         float z = float.Lerp(Widest[y], front ? Front[y] : Back[y], Math.Abs(oval.Y));
         return new Vector3(x, y, z + (front ? Features(x, y) : 0));

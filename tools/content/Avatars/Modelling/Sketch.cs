@@ -6,11 +6,13 @@ namespace Velto.Content.Avatars;
 /// <summary>A texture being painted in the model's own measures, y up. Shapes are SVG path data.</summary>
 internal sealed class Sketch : IDisposable
 {
+    private readonly PaintArea _area;
     private readonly SKBitmap _bitmap;
     private readonly SKCanvas _canvas;
 
     public Sketch(int width, int height, PaintArea area, SKColor ground)
     {
+        _area = area;
         _bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         _canvas = new SKCanvas(_bitmap);
         _canvas.Clear(ground);
@@ -55,6 +57,15 @@ internal sealed class Sketch : IDisposable
         _canvas.ClipPath(path, antialias: true);
         paint();
         _canvas.Restore();
+    }
+
+    /// <summary>Lays a picture over the whole sketch.</summary>
+    public void Cover(Texture2D picture)
+    {
+        using var image = SKImage.FromPixelCopy(new(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), picture.ToRgba());
+
+        // The picture's first row is its bottom, which suits a canvas with y up.
+        _canvas.DrawImage(image, new SKRect(_area.Left, _area.Bottom, _area.Right, _area.Top), new SKSamplingOptions(SKFilterMode.Linear));
     }
 
     public byte[] ToPng()
