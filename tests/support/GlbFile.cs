@@ -63,5 +63,6 @@ public sealed class GlbFile
         ];
     }
 
-    private static JsonNode Child(JsonNode parent, string step) => parent is JsonArray list ? list[int.Parse(step)]! : parent[step] ??= new JsonObject();
+    private static JsonNode Child(JsonNode parent, string step) =>
+        parent is JsonArray list ? list[int.Parse(step)]! : parent[step] ??= new JsonObject();
 }

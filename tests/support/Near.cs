@@ -3,9 +3,11 @@ namespace Velto.Testing;
 /// <summary>Checks on values that rounding has touched.</summary>
 public static class Near
 {
-    public static void Equal(Vector3 expected, Vector3 actual, float within = 1e-3f) => Check(Vector3.Distance(expected, actual) <= within, expected, actual);
+    public static void Equal(Vector3 expected, Vector3 actual, float within = 1e-3f) =>
+        Check(Vector3.Distance(expected, actual) <= within, expected, actual);
 
-    public static void Equal(Color expected, Color actual) => Check(Vector4.Distance(expected.ToVector(), actual.ToVector()) <= 0.01f, expected, actual);
+    public static void Equal(Color expected, Color actual) =>
+        Check(Vector4.Distance(expected.ToVector(), actual.ToVector()) <= 0.01f, expected, actual);
 
     public static void Equal(Quaternion expected, Quaternion actual, float degrees = 0.2f) =>
         Check(Quaternion.Angle(expected, actual) <= degrees, expected.EulerAngles, actual.EulerAngles);

@@ -5,7 +5,8 @@ namespace Velto.Testing;
 
 /// <summary>
 /// The least of a VRM model, as a file to add to. Its bones are named as in <see cref="Skeletons"/> and have tilted axes. "Face" is a
-/// textured triangle on the head with the morphs "A" and "E"; "Hair", "HairMiddle" and "HairTip" hang behind it; "Twist" is by the left hand.
+/// textured triangle on the head with the morphs "A" and "E"; "Hair", "HairMiddle" and "HairTip" hang behind it;
+/// "Twist" is by the left hand.
 /// </summary>
 public static class TinyVrm
 {
@@ -80,6 +81,7 @@ public static class TinyVrm
         mesh.AddMorph(new Morph("A", [0], [new(0, -0.05f, 0)], []));
         mesh.AddMorph(new Morph("E", [1], [new(0.05f, 0, 0)], []));
         var skin = new Material(Shader.Unlit) { Name = "Skin", MainTexture = Texture2D.Solid(Color.Red, 2, 2) };
-        return new SceneObject("Face").Add<SkinnedMeshRenderer>(made => (made.Mesh, made.Bones, made.SharedMaterial) = (mesh, [head], skin)).Owner;
+        return new SceneObject("Face")
+            .Add<SkinnedMeshRenderer>(made => (made.Mesh, made.Bones, made.SharedMaterial) = (mesh, [head], skin)).Owner;
     }
 }

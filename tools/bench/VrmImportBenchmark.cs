@@ -26,7 +26,8 @@ internal sealed class VrmImportBenchmark : IBenchmark
     private static (double Whole, double Stall) Import(HeadlessHost host)
     {
         long start = Stopwatch.GetTimestamp();
-        Task<VrmInstance> import = VrmImporter.LoadAsync(BuiltIn.Character("girl"), new(Materials: new VeltoToonMaterialDescriptorGenerator()));
+        Task<VrmInstance> import =
+            VrmImporter.LoadAsync(BuiltIn.Character("girl"), new(Materials: new VeltoToonMaterialDescriptorGenerator()));
         TimeSpan stall = Stopwatch.GetElapsedTime(start);
         while (!import.IsCompleted)
         {

@@ -5,7 +5,8 @@ namespace Velto.Vrm.Tests;
 public sealed class HostileFileTests : IDisposable
 {
     private static readonly string[] Junk =
-        ["-1", "0", "1", "2", "7", "65536", "2147483647", "-2147483648", "1e30", "1e-30", "1e999", "0.5", "null", "true", "''", "'x'", "[]", "{}", "[0,0,0,0]"];
+        ["-1", "0", "1", "2", "7", "65536", "2147483647", "-2147483648", "1e30", "1e-30",
+            "1e999", "0.5", "null", "true", "''", "'x'", "[]", "{}", "[0,0,0,0]"];
 
     private readonly HeadlessHost _host = new();
 
@@ -62,7 +63,8 @@ public sealed class HostileFileTests : IDisposable
             pixels.Set("materials/+", $"{{'emissiveTexture':{{'index':{i}}}}}");
         }
 
-        Assert.All([morphs, depth, pixels], file => Assert.Contains("too many", Assert.Throws<ModelFormatException>(() => ImportTests.Load(file)).Message));
+        Assert.All([morphs, depth, pixels], file =>
+            Assert.Contains("too many", Assert.Throws<ModelFormatException>(() => ImportTests.Load(file)).Message));
     }
 
     [Theory]
@@ -80,7 +82,8 @@ public sealed class HostileFileTests : IDisposable
         };
         var random = new Random(7);
 
-        int refused = Enumerable.Range(0, rounds).Count(round => !Runs(round % 3 == 0 ? Damage(original, random) : Forge(original, random)));
+        int refused =
+            Enumerable.Range(0, rounds).Count(round => !Runs(round % 3 == 0 ? Damage(original, random) : Forge(original, random)));
 
         Assert.InRange(refused, rounds / 10, rounds * 9 / 10);
         Assert.Empty(_host.World.Components<Component>());

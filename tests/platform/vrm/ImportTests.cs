@@ -50,7 +50,8 @@ public sealed class ImportTests : IDisposable
         GlbFile file = TinyVrm.Create();
         file.Set("materials/+", "{'name':'Skin'}").Set("meshes/0/primitives/+", file.At(Primitive).ToJsonString());
         file.Set("meshes/0/primitives/1/material", "1");
-        string position = file.At($"{Primitive}/attributes/POSITION").ToString(), delta = file.At($"{Primitive}/targets/1/POSITION").ToString();
+        string position = file.At($"{Primitive}/attributes/POSITION").ToString();
+        string delta = file.At($"{Primitive}/targets/1/POSITION").ToString();
         file.Set("meshes/0/primitives/+", $"{{'mode':6,'attributes':{{'POSITION':{position}}},'targets':[{{'POSITION':{delta}}}]}}");
 
         SkinnedMeshRenderer face = Face(Load(file));
@@ -64,14 +65,17 @@ public sealed class ImportTests : IDisposable
     public void MToon_values_arrive_in_the_engines_colours_and_coordinates()
     {
         GlbFile file = TinyVrm.Create().Set("materials/0/alphaMode", "'BLEND'").Set("materials/0/doubleSided", "true")
-            .Set("materials/0/pbrMetallicRoughness/baseColorTexture/extensions/KHR_texture_transform", "{'offset':[0.5,0],'scale':[0.25,0.25]}")
+            .Set("materials/0/pbrMetallicRoughness/baseColorTexture/extensions/KHR_texture_transform",
+                "{'offset':[0.5,0],'scale':[0.25,0.25]}")
             .Set("materials/0/extensions/VRMC_materials_mtoon",
-                "{'shadeColorFactor':[0.214,0,1],'transparentWithZWrite':true,'renderQueueOffsetNumber':3,'outlineWidthMode':'screenCoordinates'}");
+                "{'shadeColorFactor':[0.214,0,1],'transparentWithZWrite':true,'renderQueueOffsetNumber':3,"
+                + "'outlineWidthMode':'screenCoordinates'}");
 
         Material material = Face(Load(file)).SharedMaterial!;
 
         Near.Equal(new Color(0.5f, 0, 1), material.GetColor("_ShadeColor"));
-        Assert.Equal((Shader.MToon, 2504, 0, 2), (material.Shader, material.RenderQueue, material.GetInt("_M_CullMode"), material.GetInt("_OutlineWidthMode")));
+        Assert.Equal((Shader.MToon, 2504, 0, 2),
+            (material.Shader, material.RenderQueue, material.GetInt("_M_CullMode"), material.GetInt("_OutlineWidthMode")));
 
         // The top left corner of the surface shows the top of the picture, halfway across.
         Assert.Equal(new Vector2(0.5f, 1), Vector2.Transform(new Vector2(0, 1), material.GetUvTransform("_MainTex")));
@@ -85,8 +89,10 @@ public sealed class ImportTests : IDisposable
             .Set("extensions/VRM/meta/texture", "0")
             .Set("extensions/VRM/materialProperties", "[{'shader':'VRM/MToon','textureProperties':{'_MainTex':0},'floatProperties':"
                 + "{'_BlendMode':1,'_ShadeShift':-0.2,'_ShadeToony':0.5,'_OutlineWidthMode':1,'_OutlineWidth':0.2}}]")
-            .Set("extensions/VRM/blendShapeMaster/blendShapeGroups", "[{'name':'Joy','presetName':'joy','binds':[{'mesh':0,'index':1,'weight':60},"
-                + "{'mesh':0,'index':7,'weight':100}],'materialValues':[{'materialName':'Skin','propertyName':'_Color','targetValue':[0,1,0,1]}]}]");
+            .Set("extensions/VRM/blendShapeMaster/blendShapeGroups",
+                "[{'name':'Joy','presetName':'joy','binds':[{'mesh':0,'index':1,'weight':60},"
+                + "{'mesh':0,'index':7,'weight':100}],"
+                + "'materialValues':[{'materialName':'Skin','propertyName':'_Color','targetValue':[0,1,0,1]}]}]");
         VrmInstance model = Load(file);
         Material material = Face(model).SharedMaterial!;
 
@@ -95,7 +101,8 @@ public sealed class ImportTests : IDisposable
 
         Assert.Equal((Shader.MToon, 2450), (material.Shader, material.RenderQueue));
         Assert.Same(material.MainTexture, material.GetTexture("_ShadeTex"));
-        Near.Equal(new Vector3(-0.1f, 0.7f, 0.002f), new(material.GetFloat("_ShadingShift"), material.GetFloat("_ShadingToony"), material.GetFloat("_OutlineWidth")), 1e-5f);
+        Near.Equal(new Vector3(-0.1f, 0.7f, 0.002f),
+            new(material.GetFloat("_ShadingShift"), material.GetFloat("_ShadingToony"), material.GetFloat("_OutlineWidth")), 1e-5f);
         Assert.Equal(60, Face(model).GetMorphWeight(1), 3);
         Near.Equal(Color.Green, Face(model).SharedMaterial!.Color);
         Near.Equal(Color.Red, model.Thumbnail!.GetPixel(0, 0));
@@ -106,7 +113,8 @@ public sealed class ImportTests : IDisposable
     {
         GlbFile file = TinyVrm.CreateOld().Set("nodes/+", "{'name':'Lock','translation':[0.1,0,0]}");
         file.Set($"nodes/{file.Node("Hair")}/children/+", $"{file.Node("Lock")}")
-            .Set("extensions/VRM/secondaryAnimation/colliderGroups", $"[{{'node':{file.Node("Head")},'colliders':[{{'offset':{{'z':0.2}},'radius':0.1}}]}}]")
+            .Set("extensions/VRM/secondaryAnimation/colliderGroups",
+                $"[{{'node':{file.Node("Head")},'colliders':[{{'offset':{{'z':0.2}},'radius':0.1}}]}}]")
             .Set("extensions/VRM/secondaryAnimation/boneGroups",
                 $"[{{'stiffiness':3,'bones':[{file.Node("Hair")},{file.Node("HairMiddle")}],'colliderGroups':[0,5],'center':-1}}]");
 

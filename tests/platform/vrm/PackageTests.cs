@@ -113,7 +113,8 @@ public sealed class PackageTests : IDisposable
         var paint = new Material(Shader.MToon) { MainTexture = picture, Color = new Color(1, 0.8f, 0.6f) };
         paint.SetUvTransform(MaterialKeys.MainTexture, new Vector2(1.5f, 1), new Vector2(0.1f, 0));
 
-        Transform foot = new SceneObject("Foot", lamp.Transform).Add<MeshRenderer>(made => (made.Mesh, made.SharedMaterial) = (Primitives.Cube, paint)).Transform;
+        Transform foot = new SceneObject("Foot", lamp.Transform)
+            .Add<MeshRenderer>(made => (made.Mesh, made.SharedMaterial) = (Primitives.Cube, paint)).Transform;
         (foot.LocalPosition, foot.LocalEulerAngles, foot.LocalScale) = (new(0.5f, -0.3f, 0.1f), new(20, 30, 40), new(0.9f, 0.5f, 0.7f));
 
         Mesh mesh = Primitives.Cube.Copy();

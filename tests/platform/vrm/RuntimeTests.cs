@@ -38,7 +38,8 @@ public sealed class RuntimeTests : IDisposable
     public void A_constraint_turns_its_bone_after_the_hand(string constraint, float x, float y, float z, float toX, float toY, float toZ)
     {
         GlbFile file = TinyVrm.Create();
-        file.Set($"nodes/{file.Node("Twist")}/extensions/VRMC_node_constraint/constraint", $"{{{constraint.Replace("HAND", $"{file.Node("LeftHand")}")}}}");
+        file.Set($"nodes/{file.Node("Twist")}/extensions/VRMC_node_constraint/constraint",
+            $"{{{constraint.Replace("HAND", $"{file.Node("LeftHand")}")}}}");
         VrmInstance model = Load(file);
 
         model.Owner.Get<Animator>()!.GetBone(LeftHand)!.LocalEulerAngles = new Vector3(x, y, z);
@@ -52,7 +53,8 @@ public sealed class RuntimeTests : IDisposable
     {
         GlbFile file = TinyVrm.Create();
         const string Source = "extensions/VRMC_node_constraint/constraint/rotation/source";
-        file.Set($"nodes/{file.Node("HairTip")}/{Source}", $"{file.Node("Twist")}").Set($"nodes/{file.Node("Twist")}/{Source}", $"{file.Node("Jaw")}");
+        file.Set($"nodes/{file.Node("HairTip")}/{Source}", $"{file.Node("Twist")}")
+            .Set($"nodes/{file.Node("Twist")}/{Source}", $"{file.Node("Jaw")}");
         VrmInstance model = Load(file);
 
         model.Owner.Get<Animator>()!.GetBone(Jaw)!.LocalEulerAngles = new Vector3(25, 0, 0);
@@ -135,7 +137,8 @@ public sealed class RuntimeTests : IDisposable
         VrmInstance model = Load(WithHair());
         var prop = new SceneObject("Prop");
         SpringCollider rod = prop.Add<SpringCollider>(made =>
-            (made.Shape, made.Offset, made.Tail, made.Radius) = (SpringColliderShape.Capsule, new(-1, 1.2f, -0.08f), new(1, 1.2f, -0.08f), 0.06f));
+            (made.Shape, made.Offset, made.Tail, made.Radius) =
+                (SpringColliderShape.Capsule, new(-1, 1.2f, -0.08f), new(1, 1.2f, -0.08f), 0.06f));
         model.Springs[0].ColliderGroups.Add(prop.Add<SpringColliderGroup>(group => group.Colliders.Add(rod)));
 
         _host.RunFor(1);
@@ -171,8 +174,10 @@ public sealed class RuntimeTests : IDisposable
     internal static GlbFile WithHair()
     {
         GlbFile file = TinyVrm.Create();
-        string joints = string.Join(',', new[] { "Hair", "HairMiddle", "HairTip" }.Select(name => $"{{'node':{file.Node(name)},'hitRadius':0.01}}"));
-        return file.Set("extensions/VRMC_springBone", $"{{'springs':[{{'joints':[{joints}],'colliderGroups':[0]}}],'colliderGroups':[{{'colliders':[0]}}],"
+        string joints =
+            string.Join(',', new[] { "Hair", "HairMiddle", "HairTip" }.Select(name => $"{{'node':{file.Node(name)},'hitRadius':0.01}}"));
+        return file.Set("extensions/VRMC_springBone",
+            $"{{'springs':[{{'joints':[{joints}],'colliderGroups':[0]}}],'colliderGroups':[{{'colliders':[0]}}],"
             + $"'colliders':[{{'node':{file.Node("Head")},'shape':{{'sphere':{{'radius':0.05}}}}}}]}}");
     }
 

@@ -77,9 +77,11 @@ public sealed class HumanoidRig
     }
 
     /// <summary>The same rig with every bone along the root's axes and named after its role.</summary>
-    public HumanoidRig Normalized() => new([.. Bones.Select(bone => bone with { Name = bone.Bone.ToString(), Rotation = Quaternion.Identity })]);
+    public HumanoidRig Normalized() =>
+        new([.. Bones.Select(bone => bone with { Name = bone.Bone.ToString(), Rotation = Quaternion.Identity })]);
 
-    private IEnumerable<RigBone> Ancestors(RigBone bone) => bone.Parent is { } parent ? Ancestors(this[parent]!).Prepend(this[parent]!) : [];
+    private IEnumerable<RigBone> Ancestors(RigBone bone) =>
+        bone.Parent is { } parent ? Ancestors(this[parent]!).Prepend(this[parent]!) : [];
 
     private string? FindProblem()
     {

@@ -6,7 +6,8 @@ public readonly record struct CollisionShape(Vector3 Center, Quaternion Rotation
     private const int SearchSteps = 24;
 
     /// <summary>The point of the inner box that is nearest to the given one.</summary>
-    public Vector3 NearestCorePoint(Vector3 point) => Center + Rotation * Vector3.Clamp(Rotation.Inverted * (point - Center), -HalfSize, HalfSize);
+    public Vector3 NearestCorePoint(Vector3 point) =>
+        Center + Rotation * Vector3.Clamp(Rotation.Inverted * (point - Center), -HalfSize, HalfSize);
 
     public bool Overlaps(in CollisionShape other)
     {

@@ -43,7 +43,8 @@ internal sealed class PhysicsWorld
             for (int j = i + 1; j < _placed.Count; j++)
             {
                 var (first, second) = (_placed[i], _placed[j]);
-                if (first.Body != second.Body && (first.Collider.IsTrigger || second.Collider.IsTrigger) && first.Shape.Overlaps(second.Shape))
+                if (first.Body != second.Body && (first.Collider.IsTrigger || second.Collider.IsTrigger)
+                    && first.Shape.Overlaps(second.Shape))
                 {
                     _contacts.Add((first.Collider, second.Collider));
                 }

@@ -11,7 +11,8 @@ public sealed class ExpressionPlayer : Component
     public IReadOnlyList<ExpressionClip> Clips => _clips;
 
     /// <summary>Does nothing when the model has no such expression.</summary>
-    public void SetWeight(ExpressionPreset preset, float weight) => SetWeight(Array.FindIndex(_clips, clip => clip.Preset == preset), weight);
+    public void SetWeight(ExpressionPreset preset, float weight) =>
+        SetWeight(Array.FindIndex(_clips, clip => clip.Preset == preset), weight);
 
     public void SetWeight(string name, float weight) =>
         SetWeight(Array.FindIndex(_clips, clip => clip.Name.Equals(name, StringComparison.OrdinalIgnoreCase)), weight);
@@ -21,7 +22,8 @@ public sealed class ExpressionPlayer : Component
         _clips = [.. clips.OrderBy(clip => clip.Preset == ExpressionPreset.Custom).ThenBy(clip => clip.Preset)];
         _weights = new float[_clips.Length];
         ModelLimits.Check(_clips.Length, ModelLimits.Expressions, "expressions");
-        ModelLimits.Check(_clips.Sum(clip => clip.MorphBindings.Count + clip.MaterialBindingCount), ModelLimits.ExpressionBindings, "bindings");
+        ModelLimits.Check(
+            _clips.Sum(clip => clip.MorphBindings.Count + clip.MaterialBindingCount), ModelLimits.ExpressionBindings, "bindings");
     }
 
     internal void Apply()
@@ -48,7 +50,8 @@ public sealed class ExpressionPlayer : Component
     }
 
     /// <summary>A binary expression cannot be weakened, so any override puts it out.</summary>
-    private float Shown(int clip, float room = 1) => _clips[clip].IsBinary ? (_weights[clip] > 0.5f && room == 1 ? 1 : 0) : _weights[clip] * room;
+    private float Shown(int clip, float room = 1) =>
+        _clips[clip].IsBinary ? (_weights[clip] > 0.5f && room == 1 ? 1 : 0) : _weights[clip] * room;
 
     /// <summary>The share of an expression that the others leave.</summary>
     private float Room(int clip)

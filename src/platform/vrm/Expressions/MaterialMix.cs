@@ -14,7 +14,8 @@ internal static class MaterialMix
             foreach (ColorBinding bind in clip.ColorBindings)
             {
                 (Vector4 rest, Vector4 target) = (bind.Rest.ToLinear().ToVector(), bind.Target.ToLinear().ToVector());
-                colors[(bind.MaterialName, bind.Key)] = colors.GetValueOrDefault((bind.MaterialName, bind.Key), rest) + (target - rest) * weight;
+                colors[(bind.MaterialName, bind.Key)] =
+                    colors.GetValueOrDefault((bind.MaterialName, bind.Key), rest) + (target - rest) * weight;
             }
 
             foreach (UvBinding bind in clip.UvBindings)

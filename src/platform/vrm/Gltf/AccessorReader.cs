@@ -10,7 +10,8 @@ internal sealed class AccessorReader(GltfData data)
     // Tiny lists cost time if not memory, so their number is bounded too.
     private const int LeastCharge = 4096;
 
-    private static readonly Dictionary<string, int> Widths = new() { ["SCALAR"] = 1, ["VEC2"] = 2, ["VEC3"] = 3, ["VEC4"] = 4, ["MAT4"] = 16 };
+    private static readonly Dictionary<string, int> Widths =
+        new() { ["SCALAR"] = 1, ["VEC2"] = 2, ["VEC3"] = 3, ["VEC4"] = 4, ["MAT4"] = 16 };
 
     private long _spentBytes;
 

@@ -25,7 +25,8 @@ public readonly struct JsonView(JsonElement element)
 
     public string Text(string fallback = "") => element.ValueKind == JsonValueKind.String ? element.GetString()! : fallback;
 
-    public bool Flag(bool fallback = false) => element.ValueKind is JsonValueKind.True or JsonValueKind.False ? element.GetBoolean() : fallback;
+    public bool Flag(bool fallback = false) =>
+        element.ValueKind is JsonValueKind.True or JsonValueKind.False ? element.GetBoolean() : fallback;
 
     /// <summary>Always finite.</summary>
     public float Float(float fallback = 0) => Number is { } number && float.IsFinite((float)number) ? (float)number : fallback;

@@ -1,6 +1,6 @@
 namespace Velto.Vrm;
 
-/// <summary>How much a file may ask for. Well above what real avatars need, and low enough that a forged count cannot stall the app.</summary>
+/// <summary>How much a file may ask for: well above what real avatars need, too little for a forged count to stall the app.</summary>
 internal static class ModelLimits
 {
     public const int FileBytes = 512 << 20;

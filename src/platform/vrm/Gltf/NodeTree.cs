@@ -33,7 +33,8 @@ internal sealed class NodeTree
             throw new ModelFormatException("A node has two parents.");
         }
 
-        IEnumerable<int> listed = _data.Json["scenes"][_data.Json["scene"].Int()]["nodes"].Items.Select(node => _data.IndexIn("nodes", node));
+        IEnumerable<int> listed =
+            _data.Json["scenes"][_data.Json["scene"].Int()]["nodes"].Items.Select(node => _data.IndexIn("nodes", node));
         List<ModelNode> roots = ReadSiblings([.. listed.Union(Enumerable.Range(0, _json.Count)).Except(children)], 0);
 
         // With one parent each, only a loop can keep a node from being reached.
@@ -66,7 +67,8 @@ internal sealed class NodeTree
     {
         if (node["matrix"].Count != 16)
         {
-            return (node["translation"].Vector3(), node["rotation"].Vector4(Vector4.UnitW).AsQuaternion(), node["scale"].Vector3(Vector3.One));
+            Quaternion turn = node["rotation"].Vector4(Vector4.UnitW).AsQuaternion();
+            return (node["translation"].Vector3(), turn, node["scale"].Vector3(Vector3.One));
         }
 
         Matrix4x4 matrix = default;

@@ -59,7 +59,8 @@ internal sealed class DecodedModel
                 [.. json["primitives"].Items.Select(part => part["material"].Index is null ? plain : MaterialAt(part["material"]))],
                 [.. skin["joints"].Items.Select(joint => joint.Index is null ? (int?)null : Data.IndexIn("nodes", joint))],
                 skin["skeleton"].Index ?? skin["joints"][0].Index,
-                [.. (node["weights"].Exists ? node : json)["weights"].Items.Take(mesh.Morphs.Count).Select(weight => weight.Float() * 100)]);
+                [.. (node["weights"].Exists ? node : json)["weights"].Items.Take(mesh.Morphs.Count)
+                    .Select(weight => weight.Float() * 100)]);
         }
     }
 

@@ -26,7 +26,8 @@ internal static class ExpressionReader
             ? new MorphBinding(placed.PathOf(node), index.Int(), weight)
             : null;
 
-    public static ColorBinding BindColor(Material material, string key, Color target) => new(material.Name, key, material.GetColor(key), target);
+    public static ColorBinding BindColor(Material material, string key, Color target) =>
+        new(material.Name, key, material.GetColor(key), target);
 
     public static UvBinding BindUv(Material material, Matrix3x2 target) =>
         new(material.Name, material.GetUvTransform(MaterialKeys.MainTexture), target);
@@ -51,5 +52,6 @@ internal static class ExpressionReader
         ColorKeys.GetValueOrDefault(bind["type"].Text(), MaterialKeys.Color),
         bind["targetValue"].LinearColor(Color.White));
 
-    private static UvBinding ReadUv(DecodedModel model, JsonView bind) => BindUv(model.MaterialAt(bind["material"]), GltfMaterials.UvTransform(bind));
+    private static UvBinding ReadUv(DecodedModel model, JsonView bind) =>
+        BindUv(model.MaterialAt(bind["material"]), GltfMaterials.UvTransform(bind));
 }

@@ -40,7 +40,8 @@ internal sealed class MeshDecoder
             AddSkin(mesh, skin);
         }
 
-        AddMorphs(mesh, json["extras"]["targetNames"].Exists ? json["extras"]["targetNames"] : json["primitives"][0]["extras"]["targetNames"]);
+        AddMorphs(
+            mesh, json["extras"]["targetNames"].Exists ? json["extras"]["targetNames"] : json["primitives"][0]["extras"]["targetNames"]);
         return mesh;
     }
 

@@ -26,7 +26,8 @@ internal sealed class OldExpressionReader
     {
         _placed = placed;
         _nodesByMesh = placed.Nodes.ToLookup(node => node.Json["mesh"].Index, node => node.Transform);
-        _materialsByOldName = placed.Data.List("materials").Zip(placed.Model.Materials).ToLookup(pair => pair.First["name"].Text(), pair => pair.Second);
+        _materialsByOldName =
+            placed.Data.List("materials").Zip(placed.Model.Materials).ToLookup(pair => pair.First["name"].Text(), pair => pair.Second);
     }
 
     public static IEnumerable<ExpressionClip> Read(PlacedModel placed) =>
@@ -59,10 +60,12 @@ internal sealed class OldExpressionReader
     }
 
     private MorphBinding? ReadMorph(JsonView bind) =>
-        ExpressionReader.BindMorph(_placed, _nodesByMesh[bind["mesh"].Int(-1)].FirstOrDefault(), bind["index"], bind["weight"].Float() / 100);
+        ExpressionReader.BindMorph(
+            _placed, _nodesByMesh[bind["mesh"].Int(-1)].FirstOrDefault(), bind["index"], bind["weight"].Float() / 100);
 
     // A texture transform is given as scale, then offset; the endings _S and _T bind its u or its v alone.
-    private static void ReadMaterialValue(Material material, string property, JsonView target, List<ColorBinding> colors, List<UvBinding> uvs)
+    private static void ReadMaterialValue(
+        Material material, string property, JsonView target, List<ColorBinding> colors, List<UvBinding> uvs)
     {
         if (property is "_MainTex_ST" or "_MainTex_ST_S" or "_MainTex_ST_T")
         {

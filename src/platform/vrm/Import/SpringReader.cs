@@ -137,5 +137,6 @@ internal sealed class SpringReader
     }
 
     private static SpringCollider Pick(SpringCollider[] colliders, JsonView index) =>
-        colliders.ElementAtOrDefault(index.Int(-1)) ?? throw new ModelFormatException("A group lists a spring collider that the file does not have.");
+        colliders.ElementAtOrDefault(index.Int(-1))
+            ?? throw new ModelFormatException("A group lists a spring collider that the file does not have.");
 }

@@ -20,7 +20,8 @@ internal static class TextureDecoder
         var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4) };
         Parallel.For(0, files.Length, options, i => decoded[i] = Texture2D.Decode(files[i].Span));
 
-        Dictionary<Source, Texture2D> finished = distinct.Zip(decoded).ToDictionary(pair => pair.First, pair => Finish(data, pair.First, pair.Second));
+        Dictionary<Source, Texture2D> finished =
+            distinct.Zip(decoded).ToDictionary(pair => pair.First, pair => Finish(data, pair.First, pair.Second));
         return sources.ToDictionary(pair => pair.Key, pair => finished[pair.Value]);
     }
 

@@ -4,7 +4,8 @@ namespace Velto.Vrm;
 internal static class VrmAssembler
 {
     // VRM 1.0 names the thumb's three bones one step further in than 0.x and the engine do.
-    private static readonly (string From, string To)[] ThumbNames = [("ThumbProximal", "ThumbIntermediate"), ("ThumbMetacarpal", "ThumbProximal")];
+    private static readonly (string From, string To)[] ThumbNames =
+        [("ThumbProximal", "ThumbIntermediate"), ("ThumbMetacarpal", "ThumbProximal")];
 
     public static void Assemble(PlacedModel placed)
     {
@@ -19,7 +20,8 @@ internal static class VrmAssembler
             ControlRig.Build(placed.Root, isOld ? OldBones(placed) : Bones(placed)),
             ConstraintReader.Read(placed),
             placed.Root.Add<LookAt>(gaze => (isOld ? ReadOldGaze : (Action<LookAt, GltfData>)ReadGaze)(gaze, data)),
-            placed.Root.Add<ExpressionPlayer>(player => player.Load(isOld ? OldExpressionReader.Read(placed) : ExpressionReader.Read(placed))),
+            placed.Root.Add<ExpressionPlayer>(
+                player => player.Load(isOld ? OldExpressionReader.Read(placed) : ExpressionReader.Read(placed))),
             placed.Root.Add<SpringSet>());
         VrmInstance instance = placed.Root.Add<VrmInstance>(made => made.Adopt(parts));
         instance.Title = TitleOf(data);
@@ -73,6 +75,7 @@ internal static class VrmAssembler
         (gaze.Inner, gaze.Outer) = (Range("HorizontalInner"), Range("HorizontalOuter"));
         (gaze.Up, gaze.Down) = (Range("VerticalUp"), Range("VerticalDown"));
 
-        GazeRange Range(string name) => new(json[prefix + name][input].Float(90), json[prefix + name][output].Float(gaze.UsesExpressions ? 1 : 10));
+        GazeRange Range(string name) =>
+            new(json[prefix + name][input].Float(90), json[prefix + name][output].Float(gaze.UsesExpressions ? 1 : 10));
     }
 }

@@ -35,7 +35,8 @@ internal sealed class MaterialWriter(Gltf.ModelRoot file)
         byte[] png = (texture as Texture2D)?.EncodePng() ?? throw new InvalidOperationException($"\"{texture}\" has no pixels to write.");
         Gltf.Image image = file.UseImage(png);
         image.Name = texture.Name;
-        var filter = texture.Filter == TextureFilter.Nearest ? Gltf.TextureInterpolationFilter.NEAREST : Gltf.TextureInterpolationFilter.LINEAR;
+        var filter =
+            texture.Filter == TextureFilter.Nearest ? Gltf.TextureInterpolationFilter.NEAREST : Gltf.TextureInterpolationFilter.LINEAR;
         return file.UseTexture(image, file.UseTextureSampler(Wrap(texture.WrapU), Wrap(texture.WrapV), default, filter));
     }
 

@@ -51,14 +51,16 @@ internal sealed class MeshWriter(Gltf.ModelRoot file, MaterialWriter materials)
         Put(attributes, "TEXCOORD_0", Array.ConvertAll(mesh.Uvs, ModelAxes.FlipUv), AttributeFormat.Float2);
         Put(attributes, "COLOR_0", Array.ConvertAll(mesh.Colors, color => color.ToLinear().ToVector()), AttributeFormat.Float4);
         Put(attributes, "WEIGHTS_0", Array.ConvertAll(mesh.BoneWeights, skin => skin.Weights), AttributeFormat.Float4);
-        ushort[] joints = [.. mesh.BoneWeights.SelectMany(skin => new[] { skin.Bone0, skin.Bone1, skin.Bone2, skin.Bone3 }, (_, bone) => (ushort)bone)];
+        ushort[] joints =
+            [.. mesh.BoneWeights.SelectMany(skin => new[] { skin.Bone0, skin.Bone1, skin.Bone2, skin.Bone3 }, (_, bone) => (ushort)bone)];
         Put(attributes, "JOINTS_0", joints, new AttributeFormat(Gltf.DimensionType.VEC4, Gltf.EncodingType.UNSIGNED_SHORT));
-        return new Geometry(attributes, Array.ConvertAll(mesh.SubMeshes, Corners), [.. mesh.Morphs.Select(morph => Deltas(morph, mesh.VertexCount))]);
+        return new Geometry(
+            attributes, Array.ConvertAll(mesh.SubMeshes, Corners), [.. mesh.Morphs.Select(morph => Deltas(morph, mesh.VertexCount))]);
     }
 
     // A file has no full weight, so the deltas are scaled to what they are at 100.
-    private Dictionary<string, Gltf.Accessor> Deltas(Morph morph, int vertexCount) =>
-        Vectors(morph.DensePositions(vertexCount), morph.NormalDeltas.Length == 0 ? [] : morph.DenseNormals(vertexCount), 100 / morph.FullWeight);
+    private Dictionary<string, Gltf.Accessor> Deltas(Morph morph, int vertexCount) => Vectors(
+        morph.DensePositions(vertexCount), morph.NormalDeltas.Length == 0 ? [] : morph.DenseNormals(vertexCount), 100 / morph.FullWeight);
 
     private Dictionary<string, Gltf.Accessor> Vectors(Vector3[] positions, Vector3[] normals, float factor = 1)
     {
@@ -91,5 +93,6 @@ internal sealed class MeshWriter(Gltf.ModelRoot file, MaterialWriter materials)
         return accessor;
     }
 
-    private sealed record Geometry(Dictionary<string, Gltf.Accessor> Attributes, Gltf.Accessor[] SubMeshes, Dictionary<string, Gltf.Accessor>[] Morphs);
+    private sealed record Geometry(
+        Dictionary<string, Gltf.Accessor> Attributes, Gltf.Accessor[] SubMeshes, Dictionary<string, Gltf.Accessor>[] Morphs);
 }

@@ -16,7 +16,8 @@ public sealed class Package : IDisposable
         _modelTitle = model.IsVrm ? VrmAssembler.TitleOf(model.Data) : null;
         Templates = model.IsVrm
             ? [new PackageTemplate(name, () => PlacedModel.PlaceAll(model, name, FinishModel))]
-            : [.. model.Roots.Select(top => new PackageTemplate(top.Name, () => PlacedModel.PlaceTree(model, top, PackageReader.ReadExtras)))];
+            : [.. model.Roots.Select(
+                top => new PackageTemplate(top.Name, () => PlacedModel.PlaceTree(model, top, PackageReader.ReadExtras)))];
     }
 
     /// <summary>Empty once the package is unloaded.</summary>

@@ -123,5 +123,6 @@ public static class PackageComponents
         }
     }
 
-    internal sealed record Entry(string Kind, Type Type, Action<Component, ComponentFields> Write, Action<SceneObject, ComponentFields> Add);
+    internal sealed record Entry(
+        string Kind, Type Type, Action<Component, ComponentFields> Write, Action<SceneObject, ComponentFields> Add);
 }

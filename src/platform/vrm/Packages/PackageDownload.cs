@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Velto.Vrm;
 
-/// <summary>A package on its way: out of the cache when that holds this version from this address, else fetched and then kept there.</summary>
+/// <summary>A package on its way: from the cache when that holds this address and version, else fetched and kept there.</summary>
 public sealed class PackageDownload : IWaitable, IDisposable
 {
     private readonly WebRequest _request;
@@ -12,7 +12,8 @@ public sealed class PackageDownload : IWaitable, IDisposable
     /// <summary>Starts at once. Call it on the main thread.</summary>
     public PackageDownload(string url, int version)
     {
-        string folder = Path.Combine(Application.DataFolder, "PackageCache", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url))));
+        string folder =
+            Path.Combine(Application.DataFolder, "PackageCache", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url))));
         _request = WebRequest.Get(url);
         _work = Load(Path.Combine(folder, $"{version}"), Path.GetFileNameWithoutExtension(url.Split('?')[0]));
     }

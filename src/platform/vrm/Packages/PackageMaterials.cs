@@ -33,8 +33,10 @@ internal static class PackageMaterials
             }
         }
 
-        material.Actions.AddRange(json["keywords"].Items.Select(keyword => (Action<Material>)(made => made.SetKeyword(keyword.Text(), true))));
-        material.Actions.AddRange(json["disabledPasses"].Items.Select(pass => (Action<Material>)(made => made.SetPassEnabled(pass.Text(), false))));
+        material.Actions.AddRange(
+            json["keywords"].Items.Select(keyword => (Action<Material>)(made => made.SetKeyword(keyword.Text(), true))));
+        material.Actions.AddRange(
+            json["disabledPasses"].Items.Select(pass => (Action<Material>)(made => made.SetPassEnabled(pass.Text(), false))));
         return material;
     }
 

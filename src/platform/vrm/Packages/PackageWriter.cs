@@ -93,7 +93,8 @@ public sealed class PackageWriter
         ["active"] = owner.ActiveSelf,
         ["drawn"] = owner.Get<Renderer>()?.Enabled ?? true,
         ["morphWeights"] = ComponentFields.Numbers(MorphWeights(owner.Get<SkinnedMeshRenderer>())),
-        ["components"] = new JsonArray([.. owner.Components.Where(each => each is not (MeshRenderer or SkinnedMeshRenderer)).Select(Describe)]),
+        ["components"] =
+            new JsonArray([.. owner.Components.Where(each => each is not (MeshRenderer or SkinnedMeshRenderer)).Select(Describe)]),
     };
 
     private JsonObject Describe(Component component)

@@ -67,7 +67,8 @@ public sealed class ToonConversionTests : IDisposable
 
         Material toon = new KTSMaterialImporter().ApplyShader(source);
 
-        Assert.Equal((renderType, clipping, transparent), (toon.GetTag("RenderType"), toon.GetInt("_ClippingMode"), toon.GetInt("_TransparentEnabled")));
+        Assert.Equal((renderType, clipping, transparent),
+            (toon.GetTag("RenderType"), toon.GetInt("_ClippingMode"), toon.GetInt("_TransparentEnabled")));
         Assert.Same(source.GetTexture("_SphereAdd"), toon.GetTexture("_MatCap_Sampler"));
         Assert.False(toon.IsPassEnabled("SRPDefaultUnlit"));
     }
@@ -90,5 +91,6 @@ public sealed class ToonConversionTests : IDisposable
         static Texture2D Photograph() => Studio.Current.Photograph(new Vector3(0, 1.3f, 0), 0.7f);
     }
 
-    private static MeshRenderer Wearing(params Material?[] materials) => new SceneObject().Add<MeshRenderer>(made => made.SharedMaterials = materials);
+    private static MeshRenderer Wearing(params Material?[] materials) =>
+        new SceneObject().Add<MeshRenderer>(made => made.SharedMaterials = materials);
 }

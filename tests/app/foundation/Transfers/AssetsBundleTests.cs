@@ -34,7 +34,8 @@ public sealed class AssetsBundleTests : IDisposable
         Load("hats", "Hat");
         Assert.Equal(2, _server.Requests.Count);
 
-        File.WriteAllText(Assert.Single(Directory.GetFiles(Path.Combine(Application.DataFolder, "PackageCache"), "*", SearchOption.AllDirectories)), "?");
+        File.WriteAllText(
+            Assert.Single(Directory.GetFiles(Path.Combine(Application.DataFolder, "PackageCache"), "*", SearchOption.AllDirectories)), "?");
         Assert.IsType<SceneObject>(Load("hats", "Hat"));
         Assert.Equal(3, _server.Requests.Count);
     }
@@ -56,7 +57,8 @@ public sealed class AssetsBundleTests : IDisposable
     {
         List<object> outcomes = [];
         int id = AssetsBundleManager.Load(
-            $"{_server.Url}/{file}", template, "test", 1, (_, percent) => _progress.Add(percent), (_, placed) => outcomes.Add(placed), (_, text) => outcomes.Add(text));
+            $"{_server.Url}/{file}", template, "test", 1,
+            (_, percent) => _progress.Add(percent), (_, placed) => outcomes.Add(placed), (_, text) => outcomes.Add(text));
         _host.RunUntil(() => !AssetsBundleManager.IsQueued(id));
         return Assert.Single(outcomes);
     }

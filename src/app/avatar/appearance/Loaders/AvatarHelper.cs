@@ -19,7 +19,9 @@ public static class AvatarHelper
             .Select(clip => clip.MorphBindings[0].RelativePath)
             .SkipWhile(path => path.Length == 0)
             .ToArray();
-        return paths is [string first, string second, ..] && first == second ? vrm!.Transform.Find(first)?.Owner.Get<SkinnedMeshRenderer>() : null;
+        return paths is [string first, string second, ..] && first == second
+            ? vrm!.Transform.Find(first)?.Owner.Get<SkinnedMeshRenderer>()
+            : null;
     }
 
     /// <summary>From the left foot to the head bone, and on to the top of the face where there is one.</summary>

@@ -49,7 +49,8 @@ public static partial class Misc
     }
 
     private static void AddCapsule(SceneObject? owner, Vector3 center, float radius, float height, CapsuleAxis axis) =>
-        owner?.Add<CapsuleCollider>(made => (made.IsTrigger, made.Center, made.Radius, made.Height, made.Axis) = (true, center, radius, height, axis));
+        owner?.Add<CapsuleCollider>(
+            made => (made.IsTrigger, made.Center, made.Radius, made.Height, made.Axis) = (true, center, radius, height, axis));
 
     private static void AddBox(SceneObject? owner, Vector3 center, Vector3 size) =>
         owner?.Add<BoxCollider>(made => (made.IsTrigger, made.Center, made.Size) = (true, center, size));

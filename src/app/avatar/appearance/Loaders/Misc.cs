@@ -28,12 +28,14 @@ public static partial class Misc
         }
 
         var root = new SceneObject(name + "_Root");
-        Dictionary<HumanoidBone, Transform> bones = rig.BuildSkeleton(root.Transform, rig.Bones.Where(bone => bone.Bone != HumanoidBone.Jaw));
+        Dictionary<HumanoidBone, Transform> bones =
+            rig.BuildSkeleton(root.Transform, rig.Bones.Where(bone => bone.Bone != HumanoidBone.Jaw));
         foreach ((HumanoidBone bone, Transform made) in bones)
         {
             // The rig's description has the rest pose, so even a bone whose object is gone gets its place.
             bool isThere = avatarGo.Transform.FindDeep(made.Name) is not null;
-            DebugTool.Log(isThere ? $"find bone {bone}({made.Name})'s parent bone {made.Parent!.Name}" : $"failed to find {made.Name}", true);
+            DebugTool.Log(
+                isThere ? $"find bone {bone}({made.Name})'s parent bone {made.Parent!.Name}" : $"failed to find {made.Name}", true);
         }
 
         HumanoidRig own = root.Add<Animator>().Bind(bones);

@@ -80,7 +80,8 @@ public sealed class KTSMaterialImporter : IVeltoMaterialImporter
     private Material ConvertMToon2Toon(Material source)
     {
         Material toon = Convert(source, BlendClasses.OfQueue(source.RenderQueue), isOld: true);
-        SetOutline(toon, source.GetInt("_OutlineWidthMode"), mode => mode - 1, source.GetFloat("_OutlineWidth"), source.GetColor("_OutlineColor"));
+        SetOutline(
+            toon, source.GetInt("_OutlineWidthMode"), mode => mode - 1, source.GetFloat("_OutlineWidth"), source.GetColor("_OutlineColor"));
         return toon;
     }
 

@@ -33,9 +33,11 @@ public sealed class VeltoMaterialConverter
     {
         string shaderName = importer?.GetShader().Name ?? MTOONRENDAX_SHADER_NAME;
         Dictionary<string, Material> cache = _dictShaderMats.GetValueOrDefault(shaderName) ?? (_dictShaderMats[shaderName] = []);
-        foreach (Renderer renderer in avatar.GetAllInChildren<Renderer>(includeInactive: true).Where(each => each is MeshRenderer or SkinnedMeshRenderer))
+        Renderer[] renderers = avatar.GetAllInChildren<Renderer>(includeInactive: true);
+        foreach (Renderer renderer in renderers.Where(each => each is MeshRenderer or SkinnedMeshRenderer))
         {
-            renderer.SharedMaterials = Array.ConvertAll(renderer.SharedMaterials, old => old is null ? null : Convert(old, importer, cache));
+            renderer.SharedMaterials =
+                Array.ConvertAll(renderer.SharedMaterials, old => old is null ? null : Convert(old, importer, cache));
         }
 
         DebugTool.Log("SWITCH_VRM_SHADER_SOLUTION", "switch vrm shader to :" + shaderName, true);

@@ -22,7 +22,8 @@ public static class VeltoToonMaterialLoader
 
         public Material ApplyShader(Material old)
         {
-            var unlit = new Material(GetShader()) { Name = old.Name, RenderQueue = old.RenderQueue, MainTexture = old.MainTexture, Color = old.Color };
+            var unlit = new Material(GetShader()) { Name = old.Name, RenderQueue = old.RenderQueue };
+            (unlit.MainTexture, unlit.Color) = (old.MainTexture, old.Color);
             BlendClass? blend = BlendClasses.OfQueue(old.RenderQueue);
             if (blend is not null)
             {
