@@ -9,7 +9,8 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void The_command_line_overrides_the_file_which_overrides_the_defaults()
     {
-        Settings settings = Load("""{ "verbose": true, "refuse": ["camera", "Storage"], "frame-count": 5, "grant": "camera" }""", "--frame-count=7");
+        Settings settings =
+            Load("""{ "verbose": true, "refuse": ["camera", "Storage"], "frame-count": 5, "grant": "camera" }""", "--frame-count=7");
 
         HostSettings host = settings.Get<HostSettings>();
         Assert.True(host.Verbose);

@@ -20,6 +20,10 @@ public sealed class WindowJourneys : IDisposable
         user.Click("BtnBack");
         Assert.Equal(first, user.TextOf("TTitle"));
 
+        user.Click("BtnNext");
+        user.Press("Escape");
+        Assert.Equal(first, user.TextOf("TTitle"));
+
         user.Click("InpName");
         user.Type("小月ab");
         user.Press("BackSpace");
@@ -75,7 +79,8 @@ public sealed class WindowJourneys : IDisposable
     {
         AssertRefused(2, "--colour", ["--colour", "red"]);
         AssertRefused(1, "needs a display", ["--data-dir", _data.Path], ("DISPLAY", null));
-        AssertRefused(1, "needs OpenGL 3.3", ["--data-dir", _data.Path], ("MESA_GL_VERSION_OVERRIDE", "2.1"), ("LIBGL_ALWAYS_SOFTWARE", "1"));
+        AssertRefused(
+            1, "needs OpenGL 3.3", ["--data-dir", _data.Path], ("MESA_GL_VERSION_OVERRIDE", "2.1"), ("LIBGL_ALWAYS_SOFTWARE", "1"));
     }
 
     private static void AssertRefused(int exitCode, string words, string[] arguments, params (string, string?)[] environment)
@@ -86,6 +91,6 @@ public sealed class WindowJourneys : IDisposable
     }
 
     // The program stays behind to hand the text over, until the screen ends.
-    private static void CopyInAnotherProgram(string text) =>
-        Tool.Run("sh", "-c", "printf %s \"$0\" | xclip -sel c >/dev/null 2>&1; until [ \"$(xclip -o -sel c)\" = \"$0\" ]; do :; done", text);
+    private static void CopyInAnotherProgram(string text) => Tool.Run(
+        "sh", "-c", "printf %s \"$0\" | xclip -sel c >/dev/null 2>&1; until [ \"$(xclip -o -sel c)\" = \"$0\" ]; do :; done", text);
 }

@@ -21,13 +21,13 @@ internal sealed class SamplePage() : BaseTitleBarPanel(Path)
         SetTitle($"第 {PanelManager.GetPanelSize()} 页");
         GetButton("BtnNext").Clicked += () => Open();
         GetButton("BtnGreet").Clicked += () => PanelManager.ShowTip($"你好，{Get2dInputField("InpName").Text}");
-        GetButton("BtnTurn").Clicked += () => Screen.Orientation = Screen.IsLandscape ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
+        GetButton("BtnTurn").Clicked += () =>
+            Screen.Orientation = Screen.IsLandscape ? ScreenOrientation.Portrait : ScreenOrientation.LandscapeLeft;
     }
 
     private static SceneObject Build()
     {
         SceneObject page = Pages.Titled("", out SceneObject body);
-        body.AddLogo();
         body.AddField("InpName", "请输入昵称", Icons.Person);
         body.AddPrimaryButton("BtnGreet", "打个招呼");
         SceneObject card = body.AddCard();

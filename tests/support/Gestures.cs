@@ -65,7 +65,7 @@ public static class Gestures
             }
 
             return Sight.TouchPoint(widget) ?? throw new InvalidOperationException(
-                $"{widget} cannot be touched; at its middle is {Overlay.HitTest(widget.Rect.ScreenBounds.Center)?.ToString() ?? "nothing"}.");
+                $"{widget} is out of reach; its middle meets {Overlay.HitTest(widget.Rect.ScreenBounds.Center)?.ToString() ?? "nothing"}.");
         }
     }
 }

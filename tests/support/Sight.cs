@@ -5,7 +5,7 @@ public static class Sight
 {
     private static readonly float[] Fractions = [0.5f, 0.25f, 0.75f, 0.05f, 0.95f];
 
-    /// <summary>The texts on the screen, back to front, without their tags. Those under an opaque page or scrolled away are left out.</summary>
+    /// <summary>The texts on the screen, back to front, without their tags. None that is under an opaque page or scrolled away.</summary>
     public static IReadOnlyList<string> Texts => [.. Overlay.Draw().Items.Select(item => item.Look).OfType<TextLook>().Select(Read)];
 
     /// <summary>The labels on the screen that end in an ellipsis because their text does not fit.</summary>
@@ -20,7 +20,8 @@ public static class Sight
             .Select(item => item.Look).OfType<TextLook>().Select(Read))
         : "";
 
-    public static SceneObject Find(string path) => TryFind(path) ?? throw new InvalidOperationException($"No active widget is named {path}.");
+    public static SceneObject Find(string path) =>
+        TryFind(path) ?? throw new InvalidOperationException($"No active widget is named {path}.");
 
     /// <summary>The topmost active widget with a name. In a path such as "LoginPanel/BtnBack" each name may lie at any depth.</summary>
     public static SceneObject? TryFind(string path)

@@ -4,9 +4,12 @@ namespace Velto.Desktop;
 internal static class DataFolder
 {
     /// <summary>The folder that was asked for, or "velto" in the user's data home.</summary>
-    public static string Choose(string? given) => Path.GetFullPath(!string.IsNullOrEmpty(given)
-        ? given
-        : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "velto"));
+    public static string Choose(string? given)
+    {
+        string home =
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return Path.GetFullPath(string.IsNullOrEmpty(given) ? Path.Combine(home, "velto") : given);
+    }
 
     /// <summary>Makes the folder, owner-only, and locks it until the result is disposed or the process ends, however it ends.</summary>
     public static IDisposable Claim(string folder)
@@ -21,7 +24,8 @@ internal static class DataFolder
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new StartException($"Velto is already running with the data folder {folder}; close it, or give this one its own --data-dir.");
+            throw new StartException(
+                $"Velto is already running with the data folder {folder}; close it, or give this one its own --data-dir.");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

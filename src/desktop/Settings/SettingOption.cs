@@ -26,7 +26,8 @@ internal sealed record SettingOption(PropertyInfo Property, SettingAttribute Hel
             return Parse(text, Nullable.GetUnderlyingType(Property.PropertyType) ?? Property.PropertyType);
         }
 
-        object?[] items = [.. text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).Select(item => Parse(item, itemType))];
+        object?[] items = [.. text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Select(item => Parse(item, itemType))];
         var list = Array.CreateInstance(itemType, items.Length);
         items.CopyTo(list, 0);
         return list;
@@ -41,7 +42,8 @@ internal sealed record SettingOption(PropertyInfo Property, SettingAttribute Hel
 
         if (type == typeof(Uri))
         {
-            return Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && !address.IsFile ? address : throw Wrong("it needs a full address");
+            return Uri.TryCreate(text, UriKind.Absolute, out Uri? address) && !address.IsFile
+                ? address : throw Wrong("it needs a full address");
         }
 
         if (type.IsEnum)

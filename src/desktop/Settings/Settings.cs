@@ -75,7 +75,8 @@ internal sealed class Settings
                 .Where(entry => entry.Value is not null || entry.GetChildren().Any())
                 .ToDictionary(entry => entry.Key, entry => entry.Value ?? string.Join(',', entry.GetChildren().Select(item => item.Value)));
         }
-        catch (Exception failure) when (failure is System.Text.Json.JsonException or FormatException or IOException or UnauthorizedAccessException)
+        catch (Exception failure)
+            when (failure is System.Text.Json.JsonException or FormatException or IOException or UnauthorizedAccessException)
         {
             throw StartException.WrongSetting($"{path} cannot be read: {failure.Message}");
         }

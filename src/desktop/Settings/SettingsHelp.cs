@@ -6,7 +6,8 @@ internal static class SettingsHelp
     public static string For(Type[] records)
     {
         (string Usage, string Help)[] lines =
-            [.. SettingOption.Of(records).Select(option => ($"--{option.Name} {option.Help.Value}", option.Help.Help)), ("--help", "show this")];
+            [.. SettingOption.Of(records)
+                .Select(option => ($"--{option.Name} {option.Help.Value}", option.Help.Help)), ("--help", "show this")];
         int width = lines.Max(line => line.Usage.Length);
         return $$"""
             Usage: ./run [options]               the app, with its own server

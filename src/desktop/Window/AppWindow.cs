@@ -140,7 +140,8 @@ internal sealed unsafe class AppWindow : IDisposable
         if (SDL_GetWindowPosition(Handle, &x, &y) && SDL_GetDisplayUsableBounds(display, &usable))
         {
             var first = new Vector2(usable.x, usable.y);
-            Vector2 corner = Vector2.Clamp(new Vector2(x, y) + (before - after) / 2, first, first + new Vector2(usable.w, usable.h) - after);
+            Vector2 corner =
+                Vector2.Clamp(new Vector2(x, y) + (before - after) / 2, first, first + new Vector2(usable.w, usable.h) - after);
             SDL_SetWindowPosition(Handle, (int)corner.X, (int)corner.Y);
         }
 

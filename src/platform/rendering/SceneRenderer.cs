@@ -50,6 +50,7 @@ public sealed class SceneRenderer : IGraphicsDevice, IDisposable
     {
         _reads.DeliverFinished();
         FreeUnused();
+        CanvasBoard.UpdateAll();
         foreach (Camera camera in Camera.All.ToArray())
         {
             camera.Render();

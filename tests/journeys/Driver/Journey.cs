@@ -35,7 +35,8 @@ internal sealed class Journey : IDisposable
         get
         {
             Dictionary<string, string> geometry = Tool.Run("xdotool", "getwindowgeometry", "--shell", _window)
-                .Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split('='))
+                .ToDictionary(pair => pair[0], pair => pair[1]);
             return new Vector2(int.Parse(geometry["WIDTH"]), int.Parse(geometry["HEIGHT"]));
         }
     }
@@ -90,7 +91,8 @@ internal sealed class Journey : IDisposable
     }
 
     /// <summary>Up is positive.</summary>
-    public void TurnWheel(Vector2 point, int notches) => Act([.. MoveTo(point), "click", "--repeat", Math.Abs(notches), notches > 0 ? 4 : 5]);
+    public void TurnWheel(Vector2 point, int notches) =>
+        Act([.. MoveTo(point), "click", "--repeat", Math.Abs(notches), notches > 0 ? 4 : 5]);
 
     /// <summary>Types into the field that has the focus.</summary>
     public void Type(string text)
@@ -116,8 +118,8 @@ internal sealed class Journey : IDisposable
         Settle();
         string path = Artifacts.File($"screens/{name}.png");
         string display = Environment.GetEnvironmentVariable("DISPLAY")!;
-        Tool.Run("ffmpeg", "-v", "error", "-nostdin", "-y", "-f", "x11grab", "-draw_mouse", 0, "-window_id", _window, "-probesize", 32, "-i", display,
-            "-frames:v", 1, path);
+        Tool.Run("ffmpeg", "-v", "error", "-nostdin", "-y", "-f", "x11grab", "-draw_mouse", 0, "-window_id", _window,
+            "-probesize", 32, "-i", display, "-frames:v", 1, path);
         return Texture2D.Decode(File.ReadAllBytes(path))!;
     }
 

@@ -19,7 +19,9 @@ public static class Permissions
 
     public static bool Has(string permission) => Current.Decisions.GetValueOrDefault(permission);
 
-    /// <summary>Asks for permissions. As on a phone the answer is not there at once: <see cref="Has"/> gives it in the next frame.</summary>
+    /// <summary>
+    /// Asks for permissions. As on a phone the answer is not there at once: <see cref="Has"/> gives it in the next frame.
+    /// </summary>
     public static void Request(params string[] permissions)
     {
         State state = Current;

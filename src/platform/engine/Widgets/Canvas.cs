@@ -20,7 +20,10 @@ public sealed class Canvas : Component
 
     public CanvasMode Mode { get; set; }
 
-    /// <summary>The one camera that draws a canvas of the stage. It draws the canvas's pictures, and no other widgets.</summary>
+    /// <summary>
+    /// The one camera that draws this canvas of the stage: its pictures, and no other widgets. Without one, a canvas in the world is a
+    /// flat mesh that shows every widget within its rectangle.
+    /// </summary>
     public Camera? Camera
     {
         get;

@@ -69,7 +69,8 @@ internal sealed unsafe class WidgetCompositor : IDisposable
         {
             _size = (layer.Width, layer.Height);
             _gl.TexImage2D(
-                TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)layer.Width, (uint)layer.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+                TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)layer.Width, (uint)layer.Height, 0, PixelFormat.Rgba,
+                    PixelType.UnsignedByte, null);
             _gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
         }
 
@@ -78,7 +79,8 @@ internal sealed unsafe class WidgetCompositor : IDisposable
         {
             ReadOnlySpan<byte> first = layer.Pixels[((part.Top * layer.Width + part.Left) * 4)..];
             _gl.TexSubImage2D(
-                TextureTarget.Texture2D, 0, part.Left, part.Top, (uint)part.Width, (uint)part.Height, PixelFormat.Rgba, PixelType.UnsignedByte, first);
+                TextureTarget.Texture2D, 0, part.Left, part.Top, (uint)part.Width, (uint)part.Height, PixelFormat.Rgba,
+                    PixelType.UnsignedByte, first);
         }
 
         _gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);

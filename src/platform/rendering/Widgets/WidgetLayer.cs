@@ -25,7 +25,9 @@ public sealed class WidgetLayer : IDisposable
     /// <summary>Rectangles that do not overlap, and outside which the layer is transparent.</summary>
     public IReadOnlyList<SKRectI> Covered { get; private set; } = [];
 
-    /// <summary>Brings the picture up to date with the part of a list that lies in <paramref name="view"/>. Returns what it painted.</summary>
+    /// <summary>
+    /// Brings the picture up to date with the part of a list that lies in <paramref name="view"/>. Returns what it painted.
+    /// </summary>
     public IReadOnlyList<SKRectI> Update(PaintList list, Rect view, int width, int height)
     {
         Matrix3x2 toPixels = Matrix3x2.CreateTranslation(-view.Min) * Matrix3x2.CreateScale(new Vector2(width, height) / view.Size);

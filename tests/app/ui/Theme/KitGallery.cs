@@ -29,7 +29,8 @@ internal static class KitGallery
         body.AddText("Error", "验证码不正确", TextKind.Error);
         body.AddTextArea("Advice", "请描述你遇到的问题", 220).AddText("Count", "0/200", TextKind.Caption).PinnedTo(Alignment.BottomRight, 36, 20);
         body.AddPrimaryButton("Go", "获取验证码");
-        body.AddPrimaryButton("Off", "获取验证码").With<Button>(button => button.Interactable = false).Transform.Find("ImgLogHighlight")!.Owner.SetActive(false);
+        body.AddPrimaryButton("Off", "获取验证码").With<Button>(button => button.Interactable = false)
+            .Transform.Find("ImgLogHighlight")!.Owner.SetActive(false);
         body.AddDropdown("Region", "中国大陆", "其他地区");
         SceneObject consent = body.AddRow(spacing: 0, alignment: Alignment.Center);
         consent.AddCheck("Agree", "我已阅读并同意").Get<Toggle>()!.IsOn = true;
@@ -90,7 +91,8 @@ internal static class KitGallery
             tile.GetInChildren<Toggle>()!.IsOn = i == 0;
             if (i < 3)
             {
-                tile.Transform.Find("BgRawImage")!.Owner.Get<Image>()!.Sprite = Sprite.FromTexture(Texture2D.Solid(Color.Hex(0xF7B2C9u - (uint)i * 0x400000)));
+                tile.Transform.Find("BgRawImage")!.Owner.Get<Image>()!.Sprite =
+                    Sprite.FromTexture(Texture2D.Solid(Color.Hex(0xF7B2C9u - (uint)i * 0x400000)));
                 tile.AddCornerButton("Download", i == 1 ? Icons.Download : Icons.Trash).SetActive(i > 0);
             }
         }

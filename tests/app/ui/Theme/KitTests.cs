@@ -67,7 +67,8 @@ public sealed class KitTests : IDisposable
         site.Start();
         Task served = Task.Run(() => Serve(
             site,
-            ("200 OK", "<html><head><title>x</title></head><body><h1>协议</h1>\n<p>1 &lt;b&gt; 2，见<a href='/b'>附录</a></p><script>y</script></body></html>"),
+            ("200 OK", "<html><head><title>x</title></head><body><h1>协议</h1>\n"
+                + "<p>1 &lt;b&gt; 2，见<a href='/b'>附录</a></p><script>y</script></body></html>"),
             ("404 Not Found", "")));
 
         PanelManager.PushPanel(new WebViewPanel("用户协议", $"http://{site.LocalEndpoint}/a"));

@@ -79,7 +79,8 @@ public sealed class LayoutTests : WidgetFixture
         widget.Rect.Pin(Alignment.Center, Vector2.Zero, new Vector2(245, height));
         Label label = widget.Add<Label>(label => (label.Text, label.FontSize) = (text, 50));
 
-        Assert.Equal(lines, string.Join('|', label.Block.Lines.Select(line => string.Concat(line.Letters.Select(each => (char)each.Character)))));
+        IEnumerable<string> set = label.Block.Lines.Select(line => string.Concat(line.Letters.Select(each => (char)each.Character)));
+        Assert.Equal(lines, string.Join('|', set));
     }
 
     [Fact]

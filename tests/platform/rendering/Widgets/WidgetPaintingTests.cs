@@ -18,7 +18,7 @@ public sealed class WidgetPaintingTests : IDisposable
     public void A_raw_image_turns_mirrors_and_flips(float degrees, float scaleX, bool flipped, string corners)
     {
         SceneObject picture = Square(_root, 1080);
-        picture.Add<RawImage>(image => (image.Texture, image.UvRect) = (Quarters(), flipped ? new Rect(0, 1, 1, -1) : new Rect(0, 0, 1, 1)));
+        picture.Add<RawImage>(image => image.Texture = Quarters()).UvRect = flipped ? new Rect(0, 1, 1, -1) : new Rect(0, 0, 1, 1);
         (picture.Transform.LocalEulerAngles, picture.Transform.LocalScale) = (new Vector3(0, 0, degrees), new Vector3(scaleX, 1, 1));
 
         Assert.Equal(corners, Corners(ScreenPicture.Take(0.1f)));
@@ -31,7 +31,8 @@ public sealed class WidgetPaintingTests : IDisposable
     public void An_image_is_tinted_and_filled(FillMethod method, float amount, string corners)
     {
         Image image = Square(_root, 1080).Add<Image>();
-        (image.Sprite, image.Color, image.FillMethod, image.FillAmount) = (Sprite.FromTexture(Texture2D.Solid(Color.White)), Color.Red, method, amount);
+        image.Sprite = Sprite.FromTexture(Texture2D.Solid(Color.White));
+        (image.Color, image.FillMethod, image.FillAmount) = (Color.Red, method, amount);
 
         Assert.Equal(corners, Corners(ScreenPicture.Take(0.1f)));
     }
@@ -79,19 +80,24 @@ public sealed class WidgetPaintingTests : IDisposable
         Assert.Equal(("....", Color.Red), (Corners(screen), screen.GetPixel(5, 5)));
     }
 
-    [Fact]
-    public void A_camera_that_faces_a_canvas_in_the_world_draws_its_picture_to_scale_into_a_texture()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_canvas_in_the_world_is_drawn_to_scale(bool belongsToTheCamera)
     {
+        Studio studio = Studio.Current;
         Camera camera = new SceneObject("Camera").Add<Camera>(lens => (lens.Orthographic, lens.OrthographicSize) = (true, 1));
         camera.BackgroundColor = Color.Black;
         var board = new SceneObject("Board");
         (board.Transform.Position, board.Transform.LocalScale) = (new Vector3(0, 0, 5), new Vector3(0.01f));
-        board.Add<Canvas>(canvas => (canvas.Mode, canvas.Camera) = (CanvasMode.World, camera));
+        board.Add<Canvas>(canvas => (canvas.Mode, canvas.Camera) = (CanvasMode.World, belongsToTheCamera ? camera : null));
+        board.Rect.Size = new Vector2(1000);
         SceneObject picture = Square(board, 400);
         picture.Add<RawImage>().Texture = Quarters();
         picture.Transform.LocalPosition += new Vector3(200, 0, 0);
+        _host.Step();
 
-        Assert.Equal(".R.B", Corners(Studio.Current.Capture(camera, 108, 108)));
+        Assert.Equal(".R.B", Corners(studio.Capture(camera, 108, 108)));
     }
 
     private static IReadOnlyList<SKRectI> Paint(WidgetLayer layer) => layer.Update(Overlay.Draw(), new Rect(0, 0, 1080, 1920), 270, 480);

@@ -56,7 +56,8 @@ public static class Choices
             SceneObject part = parent.AddPart(name, 400, 88).Painted(Color.Clear);
             SceneObject track = part.AddWidget("Track").Filling(new Insets(Knob / 2, (88 - TrackThickness) / 2));
             track.Painted(Palette.Hairline with { A = 0.18f }, Sizes.Round);
-            return part.With<Slider>(slider => (slider.Fill, slider.Handle) = (track.AddWidget("Fill").PaintedInAccent().Rect, track.AddKnob().Rect));
+            return part.With<Slider>(slider =>
+                (slider.Fill, slider.Handle) = (track.AddWidget("Fill").PaintedInAccent().Rect, track.AddKnob().Rect));
         }
 
         /// <summary>A slider that only shows its value, and lets touches through.</summary>

@@ -50,7 +50,8 @@ public static class Lists
             SceneObject row = parent.AddListRow(name, title, icon).Clickable();
             if (valueName is not null)
             {
-                row.AddText(valueName, value, TextKind.Paragraph).With<Label>(label => label.MaxLines = 1).Rect.MaxFit = new Vector2(440, 80);
+                row.AddText(valueName, value, TextKind.Paragraph).With<Label>(label => label.MaxLines = 1).Rect.MaxFit =
+                    new Vector2(440, 80);
             }
 
             row.AddIcon("Arrow", Icons.Next, 40, Palette.Faint);

@@ -44,7 +44,8 @@ public static class Pages
     public static SceneObject Dialog(out SceneObject card, Action? dismiss = null)
     {
         SceneObject page = Dimmed(dismiss);
-        card = page.AddColumn("Card", Sizes.Gap, new Insets(56, 64, 56, 56)).Wide(DialogWidth).Painted(Palette.Surface, Sizes.PanelRadius).Outlined();
+        card = page.AddColumn("Card", Sizes.Gap, new Insets(56, 64, 56, 56)).Wide(DialogWidth).Painted(Palette.Surface, Sizes.PanelRadius)
+            .Outlined();
         return page;
     }
 
@@ -68,7 +69,8 @@ public static class Pages
             const float HeaderHeight = 140;
             SceneObject sheet = page.AddColumn("Sheet", spacing: 0).Painted(Palette.Glass, Sizes.PanelRadius).Outlined();
             sheet.Get<Image>()!.HidesWidgetsBelow = true;
-            SceneObject header = sheet.AddRow("Header", 20).High(HeaderHeight).With<RowLayout>(row => row.Padding = new Insets(Sizes.Margin, 8, 32, 0));
+            SceneObject header =
+                sheet.AddRow("Header", 20).High(HeaderHeight).With<RowLayout>(row => row.Padding = new Insets(Sizes.Margin, 8, 32, 0));
             header.AddText("Title", title, TextKind.Title).Growing();
             header.AddIconButton(closeName, Icons.Close, 76, Palette.Raised);
             SceneObject body = sheet.AddScrollingColumn("Body", new Insets(40, 4, 40, 16), spacing: 24);

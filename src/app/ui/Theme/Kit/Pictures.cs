@@ -6,7 +6,8 @@ public static class Pictures
     extension(SceneObject part)
     {
         /// <summary>Gives the part a ground, which also stops touches.</summary>
-        public SceneObject Painted(Color color, float radius = 0) => part.With<Image>(image => (image.Color, image.CornerRadius) = (color, radius));
+        public SceneObject Painted(Color color, float radius = 0) =>
+            part.With<Image>(image => (image.Color, image.CornerRadius) = (color, radius));
 
         public SceneObject PaintedInAccent(float radius = Sizes.Round) =>
             part.Painted(Palette.Accent, radius).With<Image>(image => image.Gradient = new Gradient(Palette.AccentEnd));
@@ -54,7 +55,8 @@ public static class Pictures
         public SceneObject AddSpinner(float size = 96)
         {
             SceneObject track = part.AddIcon("Spinner", Icons.Ring, size, Palette.Hairline);
-            track.AddIcon("Arc", Sprite.FromPaths(24, new SpritePath("M12 2A10 10 0 0 1 22 12", 2.2f)), size, Palette.AccentLight).Add<Spin>();
+            track.AddIcon("Arc", Sprite.FromPaths(24, new SpritePath("M12 2A10 10 0 0 1 22 12", 2.2f)), size, Palette.AccentLight)
+                .Add<Spin>();
             return track;
         }
     }

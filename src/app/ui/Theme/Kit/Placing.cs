@@ -8,7 +8,8 @@ public static class Placing
         /// <summary>A fixed size, which the part keeps in a column too.</summary>
         public SceneObject Sized(float width, float height) => part.Wide(width).High(height);
 
-        public SceneObject Wide(float width) => part.With<WidgetRect>(rect => (rect.Width, rect.FitsWidth, rect.KeepsWidth) = (width, false, true));
+        public SceneObject Wide(float width) =>
+            part.With<WidgetRect>(rect => (rect.Width, rect.FitsWidth, rect.KeepsWidth) = (width, false, true));
 
         public SceneObject High(float height) => part.With<WidgetRect>(rect => (rect.Height, rect.FitsHeight) = (height, false));
 
@@ -18,7 +19,9 @@ public static class Placing
         /// <summary>Takes a share of the room that is left in a row, or in a column of fixed height.</summary>
         public SceneObject Growing(float share = 1) => part.With<WidgetRect>(rect => rect.Grow = share);
 
-        /// <summary>Ties the part to a place of its parent, outside any layout. The distances run inwards from an edge, else right and up.</summary>
+        /// <summary>
+        /// Ties the part to a place of its parent, outside any layout. The distances run inwards from an edge, else right and up.
+        /// </summary>
         public SceneObject PinnedTo(Alignment place, float x = 0, float y = 0) => part.With<WidgetRect>(rect =>
         {
             rect.Pin(place, new Vector2(place.Point.X == 1 ? -x : x, place.Point.Y == 1 ? -y : y), rect.Size);

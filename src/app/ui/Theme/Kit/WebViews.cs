@@ -9,7 +9,8 @@ public static class WebViews
         SceneObject view = parent.AddWidget(name).Painted(Color.Clear);
         SceneObject column = view.AddScrollingColumn("Content", new Insets(56, 24, 56, 72));
         column.Transform.Parent!.Owner.Filling();
-        SceneObject text = column.AddRichText("Page", "", TextKind.Paragraph with { Color = Palette.Text with { A = 0.88f } }, Alignment.TopLeft);
+        SceneObject text =
+            column.AddRichText("Page", "", TextKind.Paragraph with { Color = Palette.Text with { A = 0.88f } }, Alignment.TopLeft);
         return view.With<WebView>(web =>
         {
             (web.Page, web.LinkColor) = (text.Get<RichLabel>(), Palette.AccentLight);

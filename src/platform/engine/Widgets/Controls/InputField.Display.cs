@@ -85,7 +85,8 @@ public sealed partial class InputField : ILayoutRule
         return Vector2.Max(Vector2.Min(scroll, most), Vector2.Zero);
     }
 
-    private int IndexAt(Vector2 screenPoint) => Math.Min(Display?.Block.IndexAt(Display.InBlock(screenPoint)) ?? int.MaxValue, _text.Length);
+    private int IndexAt(Vector2 screenPoint) =>
+        Math.Min(Display?.Block.IndexAt(Display.InBlock(screenPoint)) ?? int.MaxValue, _text.Length);
 
     private int IndexOnLine(int linesDown)
     {

@@ -1,6 +1,8 @@
 namespace Velto.Engine;
 
-/// <summary>Moves a long child, such as a list or a grid, by drag, fling, wheel or scroll bar. Pair it with a <see cref="ClipArea"/>.</summary>
+/// <summary>
+/// Moves a long child, such as a list or a grid, by drag, fling, wheel or scroll bar. Pair it with a <see cref="ClipArea"/>.
+/// </summary>
 public sealed class ScrollView : Component, IDragHandler, IWheelHandler, ILayoutRule, IContentSize
 {
     private const float UnitsPerNotch = 160;

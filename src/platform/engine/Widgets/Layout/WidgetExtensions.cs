@@ -24,7 +24,8 @@ public static class WidgetExtensions
         {
             Vector2 half = new Vector2(rect.Width, rect.Height) / 2;
             Vector2 centre = Vector2.Transform(new Vector2(rect.X, rect.Y) + half, matrix);
-            Vector2 reach = Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * half.X) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * half.Y);
+            Vector2 reach =
+                Vector2.Abs(new Vector2(matrix.M11, matrix.M12) * half.X) + Vector2.Abs(new Vector2(matrix.M21, matrix.M22) * half.Y);
             return new Rect(centre.X - reach.X, centre.Y - reach.Y, reach.X * 2, reach.Y * 2);
         }
 

@@ -54,7 +54,8 @@ public class Label : Visual, IContentSize
             Rect area = Rect.Area;
             Vector2 spare = Rect.Size - new Vector2(Block.Width, Block.Height);
             spare = Editor is null ? spare : Vector2.Max(spare, Vector2.Zero);
-            return new Vector2(area.X + spare.X * Alignment.Point.X - Scroll.X, area.Y + area.Height - spare.Y * (1 - Alignment.Point.Y) + Scroll.Y);
+            return new Vector2(
+                area.X + spare.X * Alignment.Point.X - Scroll.X, area.Y + area.Height - spare.Y * (1 - Alignment.Point.Y) + Scroll.Y);
         }
     }
 

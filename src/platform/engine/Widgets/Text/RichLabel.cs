@@ -7,7 +7,7 @@ public sealed class RichLabel : Label
     public static string Escape(string text) => text.Replace("<", Markup.EscapedBracket);
 
     /// <summary>The link under a screen point. To get clicks, the label needs <see cref="Visual.BlocksPointer"/> and a handler.</summary>
-    public TextLink? LinkAt(Vector2 screenPoint) => Block.LetterAt(InBlock(screenPoint))?.Link;
+    public TextLink? LinkAt(Vector2 screenPoint) => Block.LinkAt(InBlock(screenPoint));
 
     /// <summary>The screen point in the middle of a link's first character.</summary>
     public Vector2? PlaceOfLink(int index)

@@ -50,9 +50,8 @@ public sealed class TextBlock
     /// <summary>The source index of the caret position nearest to a point.</summary>
     public int IndexAt(Vector2 point) => Lines[Math.Clamp((int)(point.Y / LineHeight), 0, Lines.Count - 1)].IndexAt(point.X);
 
-    public Letter? LetterAt(Vector2 point) => point.Y >= 0 && point.Y < Height
-        ? Lines[(int)(point.Y / LineHeight)].Letters.Cast<Letter?>().FirstOrDefault(each => point.X >= each!.Value.X && point.X < each.Value.X + each.Value.Advance)
-        : null;
+    public TextLink? LinkAt(Vector2 point) => Lines.ElementAtOrDefault((int)MathF.Floor(point.Y / LineHeight))?.Letters
+        .FirstOrDefault(letter => point.X >= letter.X && point.X < letter.X + letter.Advance).Link;
 
     private static float WidthOf(List<Letter> letters) => letters.Sum(letter => letter.Advance);
 

@@ -28,5 +28,7 @@ public sealed class Sprite
     public Sprite WithMargin(float margin) => new(Texture, Region.Grown(margin), Paths);
 }
 
-/// <summary>One shape of a drawing, as SVG path data (y down). It is filled when it has no stroke, and tinted unless it has a colour.</summary>
+/// <summary>
+/// One shape of a drawing, as SVG path data (y down). It is filled when it has no stroke, and tinted unless it has a colour.
+/// </summary>
 public sealed record SpritePath(string Data, float Stroke = 0, Color? Color = null);

@@ -43,7 +43,8 @@ public sealed class WebView : Component, IPressHandler
     void IPressHandler.OnClick(PointerEvent pointer)
     {
         if (Page is not { Enabled: true } || Page.LinkAt(pointer.Position) is not { } link
-            || !Uri.TryCreate(Url, UriKind.Absolute, out Uri? here) || !Uri.TryCreate(here, WebUtility.HtmlDecode(link.Id), out Uri? target))
+            || !Uri.TryCreate(Url, UriKind.Absolute, out Uri? here)
+            || !Uri.TryCreate(here, WebUtility.HtmlDecode(link.Id), out Uri? target))
         {
             return;
         }
