@@ -10,11 +10,12 @@ namespace Velto.Desktop;
 internal static class Composition
 {
     /// <summary>The records whose <see cref="SettingAttribute"/> properties are the app's options, in the order of the help.</summary>
-    public static readonly Type[] SettingsRecords = [typeof(HostSettings), typeof(AppSettings), typeof(AppKeys)];
+    public static readonly Type[] SettingsRecords = [typeof(HostSettings), typeof(DeviceSettings), typeof(AppSettings), typeof(AppKeys)];
 
     /// <summary>Runs once, before the first frame. What it provides to the world is disposed after the scenes, newest first.</summary>
     public static void Start(World world, Settings settings)
     {
+        settings.Get<DeviceSettings>().Install(world);
         ServerAddresses server = ConnectServer(world, settings);
         AppSettings app = settings.Get<AppSettings>();
         world.Provide(app with { DefaultBackground = app.DefaultBackground is "" ? server.DefaultBackground : app.DefaultBackground });
