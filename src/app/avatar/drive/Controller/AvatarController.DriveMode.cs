@@ -52,6 +52,7 @@ public sealed partial class AvatarController
 
         _invisibleParent.Transform.LocalPosition = Vector3.Zero;
         SelectSources(mode);
+        MakeOrDropFaceLandmarker();
         SaveControllerParams();
         _dataGather.Reset();
     }

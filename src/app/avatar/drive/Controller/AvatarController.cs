@@ -39,6 +39,7 @@ public sealed partial class AvatarController : Component
     protected override void OnDestroy()
     {
         DestroyDebugViews();
+        DropFaceLandmarker();
         StopTarnic();
     }
 }

@@ -12,6 +12,9 @@ public sealed partial class AvatarDriveManager
         }
     }
 
+    public static void OnVideoFrameCaptured(int width, int height, int format, byte[] rgba, long timestamp) =>
+        Leader.OnVideoFrameCaptured(width, height, format, rgba, timestamp);
+
     public static void StartTarnic() => Leader.StartTarnic();
 
     public static void StopTarnic() => Leader.StopTarnic();
