@@ -4,24 +4,19 @@ using static Velto.Vision.LandmarkMaths;
 namespace Velto.Vision;
 
 /// <summary>Replaces the body network's wilder guesses with what the avatar's solvers can use.</summary>
-internal static class BodyRepair
+internal sealed class BodyRepair
 {
     // In shoulder widths.
     private const float TorsoLength = 1.5f;
     private const float HipWidth = 0.6f;
 
-    /// <summary>Well under what the solvers count as seen.</summary>
-    private const float Unseen = 0.2f;
+    private readonly ArmRepair[] _arms = [new(Side.Left), new(Side.Right)];
 
-    public static TrackedBody Repair(TrackedBody body, HandPair hands, Vector2 pictureSize)
+    public TrackedBody Repair(TrackedBody body, HandPair hands, Vector2 pictureSize)
     {
         body = body with { Points = [.. body.Points], Visibility = [.. body.Visibility] };
         PlaceHips(body, pictureSize);
-        foreach (Side side in Enum.GetValues<Side>())
-        {
-            AgreeWithHand(body, (int)side, hands[side]);
-        }
-
+        Array.ForEach(_arms, arm => arm.Repair(body, hands, pictureSize));
         KeepOrder(body.Points, LeftShoulder, RightShoulder);
         KeepOrder(body.Points, LeftHip, RightHip);
         return body;
@@ -40,20 +35,6 @@ internal static class BodyRepair
             * Ramp(Middle(points, LeftHip, RightHip).Y / pictureSize.Y, 1.1f, 0.95f);
         points[LeftHip] = Vector3.Lerp(guess + across * HipWidth / 2, points[LeftHip], seen);
         points[RightHip] = Vector3.Lerp(guess - across * HipWidth / 2, points[RightHip], seen);
-    }
-
-    /// <summary>A tracked hand vouches for its arm; without one, the solvers must not wait for fingers.</summary>
-    private static void AgreeWithHand(TrackedBody body, int side, TrackedHand? hand)
-    {
-        foreach (int point in (int[])[LeftPinky + side, LeftIndex + side, LeftThumb + side])
-        {
-            body.Visibility[point] = hand is null ? Math.Min(body.Visibility[point], Unseen) : 1;
-        }
-
-        if (hand is not null)
-        {
-            body.Visibility[LeftWrist + side] = 1;
-        }
     }
 
     /// <summary>The client drops a frame whose shoulders or hips are crossed, taking it for a person who has turned round.</summary>

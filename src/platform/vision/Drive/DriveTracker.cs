@@ -8,6 +8,7 @@ public sealed class DriveTracker(TrackingModels models, long userId = 0)
 {
     private readonly PersonTracker _tracker = new(models);
     private readonly PersonSmoother _smoother = new();
+    private readonly BodyRepair _repair = new();
     private readonly ExpressionRange _range = new();
     private readonly CaptureClock _clock = new();
     private readonly DrivePacketWriter _writer = new();
@@ -26,7 +27,7 @@ public sealed class DriveTracker(TrackingModels models, long userId = 0)
         long started = Stopwatch.GetTimestamp();
         float seconds = _clock.SecondsUntil(captureTime);
         Person person = _smoother.Smooth(_tracker.Track(picture, seconds), seconds);
-        Person = person with { Body = person.Body is null ? null : BodyRepair.Repair(person.Body, person.Hands, person.PictureSize) };
+        Person = person with { Body = person.Body is null ? null : _repair.Repair(person.Body, person.Hands, person.PictureSize) };
         float[] faceSlots = person.Face is null ? [] : ReadFace(person.Face, seconds);
         var header = new DrivePacketHeader(_packets++, userId, captureTime, (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         return _writer.Write(header, Person, faceSlots);

@@ -16,15 +16,27 @@ public sealed record HandPair(TrackedHand? Left, TrackedHand? Right)
     internal HandPair MatchedTo(TrackedBody body)
     {
         HandPair[] readings = [this, new(Left, null), new(null, Right), new(Right, Left), new(Right, null), new(null, Left)];
-        return readings.Where(reading => !reading.IsOneHandTwice).MinBy(reading => Misfit(reading, Side.Left, body) + Misfit(reading, Side.Right, body))!
-            .Within(body);
+        HandPair best = readings
+            .Where(reading => !reading.IsOneHandTwice())
+            .MinBy(reading => Misfit(reading, Side.Left, body) + Misfit(reading, Side.Right, body))!;
+        TrackedHand? Accepted(Side side) => best[side] is { } hand && Gap(hand, side, body) < FarthestFromArm ? hand.AsHandOf(side) : null;
+
+        return new HandPair(Accepted(Side.Left), Accepted(Side.Right));
     }
 
-    private bool IsOneHandTwice => Left is not null && Right is not null
-        && Left.Points.Zip(Right.Points, (a, b) => Vector2.Distance(a.Flat, b.Flat)).Average() < 0.35f * Math.Max(Left.PalmLength, Right.PalmLength);
+    private static float Gap(TrackedHand hand, Side side, TrackedBody body) =>
+        Vector2.Distance(hand.Palm, body.Palm(side)) / body.PixelsPerMetre;
 
-    private HandPair Within(TrackedBody body) =>
-        new(Gap(Left, Side.Left, body) < FarthestFromArm ? Left : null, Gap(Right, Side.Right, body) < FarthestFromArm ? Right : null);
+    private bool IsOneHandTwice()
+    {
+        if (Left is null || Right is null)
+        {
+            return false;
+        }
+
+        float apart = Left.Points.Zip(Right.Points, (a, b) => Vector2.Distance(a.Flat, b.Flat)).Average();
+        return apart < 0.35f * Math.Max(Left.PalmLength, Right.PalmLength);
+    }
 
     private float Misfit(HandPair reading, Side side, TrackedBody body)
     {
@@ -33,10 +45,7 @@ public sealed record HandPair(TrackedHand? Left, TrackedHand? Right)
             return FarthestFromArm;
         }
 
-        float wrongLook = side == Side.Left ? 1 - hand.Leftness : hand.Leftness;
-        return Gap(hand, side, body) + wrongLook * WrongLookPenalty + (ReferenceEquals(hand, this[side]) ? 0 : ChangeOfSidePenalty);
+        float change = ReferenceEquals(hand, this[side]) ? 0 : ChangeOfSidePenalty;
+        return Gap(hand, side, body) + hand.UnlikenessTo(side) * WrongLookPenalty + change;
     }
-
-    private static float Gap(TrackedHand? hand, Side side, TrackedBody body) =>
-        hand is null ? float.MaxValue : Vector2.Distance(hand.Palm, body.Palm(side)) / body.PixelsPerMetre;
 }

@@ -19,7 +19,7 @@ internal sealed class HandTracker(TrackingModels models, Side side)
     private Crop? Detect(Picture picture, TrackedBody body)
     {
         var area = new Crop(body.Palm(side), SearchWidth * body.PixelsPerMetre, 0);
-        if (Vector2.Distance(area.Centre, Vector2.Clamp(area.Centre, Vector2.Zero, picture.Size)) > area.Size / 8)
+        if (LandmarkMaths.DistanceOutside(area.Centre, picture.Size) > area.Size / 8)
         {
             return null;
         }

@@ -25,4 +25,10 @@ public sealed record TrackedHand(Vector3[] Points, float Leftness)
             return Crop.Around(PalmAndLowerJoints.Select(i => Points[i]), Crop.AngleWithUp(up.Flat)).Widened(2, rise: 0.1f);
         }
     }
+
+    internal float UnlikenessTo(Side side) => side == Side.Left ? 1 - Leftness : Leftness;
+
+    /// <summary>A left and a right hand with the same outline mirror each other in depth, so one taken for the other is inside out.</summary>
+    internal TrackedHand AsHandOf(Side side) =>
+        UnlikenessTo(side) <= 0.5f ? this : this with { Points = Array.ConvertAll(Points, point => point with { Z = -point.Z }) };
 }

@@ -14,6 +14,9 @@ internal static class LandmarkMaths
     /// <summary>0 at <paramref name="from"/> and before it, 1 at <paramref name="to"/> and beyond.</summary>
     public static float Ramp(float value, float from, float to) => Math.Clamp((value - from) / (to - from), 0, 1);
 
+    public static float DistanceOutside(Vector2 point, Vector2 pictureSize) =>
+        Vector2.Distance(point, Vector2.Clamp(point, Vector2.Zero, pictureSize));
+
     public static Vector3 Middle(Vector3[] points, params int[] indices) =>
         indices.Aggregate(Vector3.Zero, (sum, index) => sum + points[index]) / indices.Length;
 
