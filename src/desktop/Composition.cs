@@ -1,6 +1,7 @@
 using Velto.Base;
 using Velto.Communication;
 using Velto.Media;
+using Velto.Rendering;
 using Velto.Server;
 using Velto.Ui;
 
@@ -21,7 +22,10 @@ internal static class Composition
         world.Provide(app with { DefaultBackground = app.DefaultBackground is "" ? server.DefaultBackground : app.DefaultBackground });
         world.Provide(Deployment.On(server.Origin, server.Bucket));
         world.Provide(settings.Get<AppKeys>());
+        world.Provide<IScreenReader>(new PaintedScreen());
         PerformanceUtils.Serve();
+        MediaInfoHelper.Serve();
+        PlaybackCaptureHelper.Serve();
 
         Templates.RegisterAll();
         Scenes.Register(WelcomeScene.Name, WelcomeScene.Build);
