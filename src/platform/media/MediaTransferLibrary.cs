@@ -119,8 +119,11 @@ public static class MediaTransferLibrary
 
     public static void media_engine_stop_camera_capture(nint handle) => Engines[handle]?.Camera.Stop();
 
-    /// <summary>Called on the main thread, as is its stop. The frames go to their subscriber uncompressed, so the bit rate plays no part.</summary>
-    public static void media_engine_start_screen_capture(nint handle, int enableAudio, int enableVideo, int width, int height, int fps, int bitrate) =>
+    /// <summary>
+    /// Called on the main thread, as is its stop. The frames go to their subscriber uncompressed, so the bit rate plays no part.
+    /// </summary>
+    public static void media_engine_start_screen_capture(
+        nint handle, int enableAudio, int enableVideo, int width, int height, int fps, int bitrate) =>
         Engines[handle]?.CaptureScreen(enableAudio != 0, enableVideo != 0 ? new Size(width, height) : Size.Empty, fps);
 
     public static void media_engine_stop_screen_capture(nint handle) => Engines[handle]?.CaptureScreen(false, Size.Empty, 0);

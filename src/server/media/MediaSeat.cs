@@ -22,7 +22,8 @@ internal sealed class MediaSeat(long uid, Action<byte[]> deliver)
 
     public bool IsTracking => _tracking is not null;
 
-    public bool HasToken(string token) => CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(token), Encoding.UTF8.GetBytes(Token));
+    public bool HasToken(string token) =>
+        CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(token), Encoding.UTF8.GetBytes(Token));
 
     /// <summary>The first picture starts the tracker; those that come while it starts are dropped.</summary>
     public void Track(ReadOnlySpan<byte> jpeg, long captureTime)

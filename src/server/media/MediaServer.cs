@@ -46,7 +46,8 @@ public sealed class MediaServer : IDisposable
     public string IssueToken(ChannelMember member)
     {
         Revoke(member);
-        var seat = new MediaSeat(member.Uid, packet => _data.Find(member)?.Peer.Send(new LinkMessage(LinkMessageKind.Data, Payload: packet)));
+        var seat = new MediaSeat(member.Uid, packet =>
+            _data.Find(member)?.Peer.Send(new LinkMessage(LinkMessageKind.Data, Payload: packet)));
         _seats[member] = seat;
         return seat.Token;
     }
@@ -84,7 +85,9 @@ public sealed class MediaServer : IDisposable
     public void SetNeutralFace(ChannelMember member, float[]? scores) =>
         _seats.GetValueOrDefault(member)?.SetNeutralFace(scores is null ? null : new NeutralFace(scores));
 
-    /// <summary>Averages the member's face for a while and makes that its neutral face. Null, and no change, when no face was seen.</summary>
+    /// <summary>
+    /// Averages the member's face for a while and makes that its neutral face. Null, and no change, when no face was seen.
+    /// </summary>
     public async Task<float[]?> CalibrateAsync(ChannelMember member, TimeSpan duration, CancellationToken cancel = default) =>
         _seats.TryGetValue(member, out MediaSeat? seat) && await seat.CalibrateAsync(duration, cancel).ConfigureAwait(false) is { } face
             ? [.. face.Scores]

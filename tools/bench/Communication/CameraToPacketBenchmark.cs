@@ -5,7 +5,9 @@ using Velto.Testing;
 
 namespace Velto.Bench;
 
-/// <summary>The road from a camera read to the arrival of its drive packet, through the real sockets and tracker, and the read's own cost.</summary>
+/// <summary>
+/// The road from a camera read to the arrival of its drive packet, through the real sockets and tracker, and the read's own cost.
+/// </summary>
 internal sealed class CameraToPacketBenchmark : IBenchmark
 {
     private const int WarmUpPackets = 30;

@@ -68,18 +68,23 @@ public sealed class AudioManger : BaseRtcEngineModule
     public int ResumeAudioMixing() => doAudioMixingEvent(new AudioMixingEvent { acton = AudioMixingEvent.Resume });
 
     /// <summary>Seeking has no code of its own: it is a resume with a position.</summary>
-    public int SetAudioMixingPosition(int pos) => doAudioMixingEvent(new AudioMixingEvent { acton = AudioMixingEvent.Resume, startPos = pos });
+    public int SetAudioMixingPosition(int pos) =>
+        doAudioMixingEvent(new AudioMixingEvent { acton = AudioMixingEvent.Resume, startPos = pos });
 
     public int doAudioMixingEvent(AudioMixingEvent audioMixing) => Send(AUDIO_MIXING_EVENT, audioMixing) ?? 0;
 
-    public int enableAudioVolumeIndication(int interval, int smooth, bool report_vad) =>
-        Send(AUDIO_VOLUME_INDICATION_EVENT, new AudioVolumeIndicationEvent { interval = interval, smooth = smooth, reportVad = report_vad }) ?? 0;
+    public int enableAudioVolumeIndication(int interval, int smooth, bool report_vad)
+    {
+        var request = new AudioVolumeIndicationEvent { interval = interval, smooth = smooth, reportVad = report_vad };
+        return Send(AUDIO_VOLUME_INDICATION_EVENT, request) ?? 0;
+    }
 
     public int muteLocalAudioStream(bool muted) => Send(AUDIO_MUTE_LOCAL_STREAM_EVENT, new AudioEnableEvent { enabled = muted }) ?? 0;
 
     public int muteRemoteAudioStream(bool muted) => Send(MIET_MUTE_MEDIA_EVENT, new MediaMuteEvent(MediaMuteEvent.EVENT_AUDIO, muted)) ?? 0;
 
-    public int saveRecordCallbackAudio(bool enabled) => Send(AUDIO_DEBUG_SAVE_CALLBACK_FILE, new AudioEnableEvent { enabled = enabled }) ?? 0;
+    public int saveRecordCallbackAudio(bool enabled) =>
+        Send(AUDIO_DEBUG_SAVE_CALLBACK_FILE, new AudioEnableEvent { enabled = enabled }) ?? 0;
 
     public void InintAndroidJniEvn() => CallAndroid(() =>
     {

@@ -106,12 +106,15 @@ public sealed partial class XJRtcEngine
         mIVideoDeviceManager = VideoDeviceManagerFactory.GetDeviceManager();
     }
 
-    /// <summary>Capture always goes through the camera texture; <see cref="SetUseNativeCamera"/> only changes who lists the cameras.</summary>
+    /// <summary>
+    /// Capture always goes through the camera texture; <see cref="SetUseNativeCamera"/> only changes who lists the cameras.
+    /// </summary>
     public override bool IsUseNativeCamera() => false;
 
     public override void RegisterCaptureFrame(OnCaptureVideoFrame? listener) => mVideoFrameEvent = listener;
 
-    public override int PushVideoCaptureFrame(CaptureVideoFrame videoFrame) => WithBridge(bridge => bridge.PushVideoCaptureFrame(videoFrame));
+    public override int PushVideoCaptureFrame(CaptureVideoFrame videoFrame) =>
+        WithBridge(bridge => bridge.PushVideoCaptureFrame(videoFrame));
 
     public override int StartScreenCapture(ScreenCaptureParam param) => WithBridge(bridge => bridge.StartVideoScreenCapture(param));
 

@@ -14,7 +14,8 @@ public abstract class BaseRtcHelper
 
     public abstract void JoinChannel(string channel, string rtcLocalName);
 
-    public abstract void JoinChannel(long appID, long userID, string? token, string? channelID, string? rtcLocalName, IMessageHandler? messageHandler);
+    public abstract void JoinChannel(
+        long appID, long userID, string? token, string? channelID, string? rtcLocalName, IMessageHandler? messageHandler);
 
     public abstract void OnRecvMessage(string? cmdStr, string? jsonStr);
 

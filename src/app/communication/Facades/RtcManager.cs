@@ -2,7 +2,9 @@ using XJ.RTC;
 
 namespace Velto.Communication;
 
-/// <summary>The app's door to the camera and the RTC channel. Until there is a backend, calls do nothing and registrations are lost.</summary>
+/// <summary>
+/// The app's door to the camera and the RTC channel. Until there is a backend, calls do nothing and registrations are lost.
+/// </summary>
 public sealed class RtcManager : BaseSingleton<RtcManager>
 {
     private BaseRtcHelper? _backend;
@@ -24,7 +26,8 @@ public sealed class RtcManager : BaseSingleton<RtcManager>
     }
 
     /// <param name="rtcLocalName">The name of the widget that shows the camera.</param>
-    public void JoinChannel(long appID, long userID, string? token, string? channelID, string? rtcLocalName, IMessageHandler? messageHandler) =>
+    public void JoinChannel(
+        long appID, long userID, string? token, string? channelID, string? rtcLocalName, IMessageHandler? messageHandler) =>
         _backend?.JoinChannel(appID, userID, token, channelID, rtcLocalName, messageHandler);
 
     public void StopRtc(bool isReconnection)

@@ -13,7 +13,8 @@ public sealed class RemoteRenderView
     public RemoteRenderView(string key) => JLog.Info("RemoteRenderView create " + key);
 
     /// <summary>A frame's rows run top down and a texture's bottom up, hence the flip.</summary>
-    public static void SetRenderInfo(RawImage render, int width, int height) => CaptureGeometry.Fill(render, width, height, new Vector2(1, -1));
+    public static void SetRenderInfo(RawImage render, int width, int height) =>
+        CaptureGeometry.Fill(render, width, height, new Vector2(1, -1));
 
     public void SetRemodeRender(RawImage image) => mRenders = image;
 

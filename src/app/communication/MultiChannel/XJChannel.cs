@@ -12,7 +12,8 @@ public sealed partial class XJChannel(string channelId)
     private XJRtcConnection? _XJRtcConnection;
     private long _joinChannelTime;
 
-    public XJChannel(string channelId, ulong uid) : this(channelId) => (Uid, _XJRtcConnection) = (uid, new XJRtcConnection(channelId, (long)uid));
+    public XJChannel(string channelId, ulong uid) : this(channelId) =>
+        (Uid, _XJRtcConnection) = (uid, new XJRtcConnection(channelId, (long)uid));
 
     public string ChannelId { get; } = channelId;
 
@@ -43,9 +44,11 @@ public sealed partial class XJChannel(string channelId)
         _rtcEngine?.ReleaseChannel(ChannelId, (long)Uid);
     }
 
-    public void MuteAllRemoteAudioStreams(bool mute) => Request((engine, connection) => engine.MuteAllRemoteAudioStreamsEx(mute, connection));
+    public void MuteAllRemoteAudioStreams(bool mute) =>
+        Request((engine, connection) => engine.MuteAllRemoteAudioStreamsEx(mute, connection));
 
-    public void MuteAllRemoteVideoStreams(bool mute) => Request((engine, connection) => engine.MuteAllRemoteVideoStreamsEx(mute, connection));
+    public void MuteAllRemoteVideoStreams(bool mute) =>
+        Request((engine, connection) => engine.MuteAllRemoteVideoStreamsEx(mute, connection));
 
     public void MuteLocalAudioStream(bool mute) => Request((engine, connection) => engine.MuteLocalAudioStreamEx(mute, connection));
 

@@ -3,7 +3,9 @@ using XJ.RTC;
 
 namespace Velto.Communication;
 
-/// <summary>Shows each camera frame to the frame processor and the debug dumps, which need pixels where the engine gets a texture.</summary>
+/// <summary>
+/// Shows each camera frame to the frame processor and the debug dumps, which need pixels where the engine gets a texture.
+/// </summary>
 internal sealed class CapturedFrames
 {
     private const int JpegQuality = 75;
@@ -63,6 +65,7 @@ internal sealed class CapturedFrames
     private void Dump(string folder)
     {
         FileUtils.CreateDirectory(folder);
-        File.WriteAllBytes($"{folder}{++FrameIndex}.jpg", ImageCodec.EncodeJpeg(_upright.buffer, _upright.stride, _upright.height, JpegQuality));
+        byte[] jpeg = ImageCodec.EncodeJpeg(_upright.buffer, _upright.stride, _upright.height, JpegQuality);
+        File.WriteAllBytes($"{folder}{++FrameIndex}.jpg", jpeg);
     }
 }

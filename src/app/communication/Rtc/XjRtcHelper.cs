@@ -37,7 +37,8 @@ public sealed partial class XjRtcHelper : BaseRtcHelper
     {
     }
 
-    public override void JoinChannel(long appID, long userID, string? token, string? channelID, string? rtcLocalName, IMessageHandler? messageHandler)
+    public override void JoinChannel(
+        long appID, long userID, string? token, string? channelID, string? rtcLocalName, IMessageHandler? messageHandler)
     {
         DebugTool.Log("rtc JoinChannel:", isUpload: true);
         MakeImageSurface(rtcLocalName);
@@ -113,6 +114,7 @@ public sealed partial class XjRtcHelper : BaseRtcHelper
         dimensions = new VideoDimensions(RtcConfig.codingWidth, RtcConfig.codingHeight),
         frameRate = RtcConfig.frameRate,
         mScreenOrientation = screenPortrait ? ScreenOrientationCode.Portrait : ScreenOrientationCode.LandscapeLeft,
-        orientationMode = codedPortrait ? ORIENTATION_MODE.ORIENTATION_MODE_FIXED_PORTRAIT : ORIENTATION_MODE.ORIENTATION_MODE_FIXED_LANDSCAPE,
+        orientationMode =
+            codedPortrait ? ORIENTATION_MODE.ORIENTATION_MODE_FIXED_PORTRAIT : ORIENTATION_MODE.ORIENTATION_MODE_FIXED_LANDSCAPE,
     };
 }

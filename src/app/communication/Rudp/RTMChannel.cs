@@ -20,10 +20,12 @@ public sealed class RTMChannel
     private IRTMEngineEventHandler? mEventHandler;
 
     public RTMChannel(
-        RUDPRole role, DataWorkMode mode, ulong uid, string? token, ulong appId, bool isDebug, string channelId, IRTMEngineEventHandler? handler)
+        RUDPRole role, DataWorkMode mode, ulong uid, string? token, ulong appId, bool isDebug,
+        string channelId, IRTMEngineEventHandler? handler)
     {
         (_localUid, localChannelId, mEventHandler) = (uid, channelId, handler);
-        mNativeRtm = rudp_engine_create_ex(new RUDPConfig { token = token, appId = appId, role = role, isDebug = isDebug, dataWorkMode = mode });
+        mNativeRtm =
+            rudp_engine_create_ex(new RUDPConfig { token = token, appId = appId, role = role, isDebug = isDebug, dataWorkMode = mode });
         _cbList[mNativeRtm] = this;
         rudp_engine_register_msg_callback_ex(mNativeRtm, OnMessage, mNativeRtm);
         rudp_engine_register_event_callback_ex(mNativeRtm, OnEvent, mNativeRtm);

@@ -30,7 +30,8 @@ public sealed class RTMEngineEx
     {
         if (channelDic?.ContainsKey((uid, channelId)) == false)
         {
-            channelDic[(uid, channelId)] = new RTMChannel(RUDPRole.RUDP_CONTROLLER, mode, uid, _token, _appid, _isDebug, channelId, handler);
+            channelDic[(uid, channelId)] =
+                new RTMChannel(RUDPRole.RUDP_CONTROLLER, mode, uid, _token, _appid, _isDebug, channelId, handler);
         }
 
         return GetRTMChannel(uid, channelId);

@@ -122,7 +122,9 @@ public sealed class VideoManager(IRtcEngineApi engine, RtcEngineNavite? bridge) 
         }
     }
 
-    /// <summary>Null once the module is destroyed: a start that was still queued then would leave a camera on that nobody turns off.</summary>
+    /// <summary>
+    /// Null once the module is destroyed: a start that was still queued then would leave a camera on that nobody turns off.
+    /// </summary>
     private ICameraCapture? ReplaceCameraCapture()
     {
         DestroyCameraCapture();
@@ -131,7 +133,8 @@ public sealed class VideoManager(IRtcEngineApi engine, RtcEngineNavite? bridge) 
             return null;
         }
 
-        mCameraCapture = mRtcEngineApi.IsUseNativeCamera() ? new NativeCameraCapture(mVideoConfig, bridge) : new CameraCapture(mVideoConfig);
+        mCameraCapture =
+            mRtcEngineApi.IsUseNativeCamera() ? new NativeCameraCapture(mVideoConfig, bridge) : new CameraCapture(mVideoConfig);
         mCameraCapture.OnCreate();
         SetRender(mRender, mCameraParamCallback);
         mCameraCapture.mVideoFrameEvent += OnCaptureVideoFrame;

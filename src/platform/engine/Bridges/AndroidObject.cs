@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Velto.Engine;
 
-/// <summary>An object on the other side of the <see cref="AndroidBridge"/>, whose methods are called by name on the caller's thread.</summary>
+/// <summary>
+/// An object on the other side of the <see cref="AndroidBridge"/>, whose methods are called by name on the caller's thread.
+/// </summary>
 public class AndroidObject
 {
     private readonly object _target;

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Velto.Engine;
 
-/// <summary>Hears the sum of what the app plays through <see cref="Speakers.Open"/>, on one speaker or on all. One thread reads it.</summary>
+/// <summary>
+/// Hears the sum of what the app plays through <see cref="Speakers.Open"/>, on one speaker or on all. One thread reads it.
+/// </summary>
 public sealed class PlaybackTap : IDisposable
 {
     private static readonly ConcurrentDictionary<PlaybackTap, string?> Taps = new();

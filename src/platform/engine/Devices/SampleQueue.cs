@@ -1,6 +1,8 @@
 namespace Velto.Engine;
 
-/// <summary>Sound that waits to be mixed: any format in, one channel at one rate out. It keeps the last second. Safe on any thread.</summary>
+/// <summary>
+/// Sound that waits to be mixed: any format in, one channel at one rate out. It keeps the last second. Safe on any thread.
+/// </summary>
 public sealed class SampleQueue(int sampleRate)
 {
     private readonly Queue<short> _samples = new();

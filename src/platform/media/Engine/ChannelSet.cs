@@ -4,7 +4,9 @@ using System.Globalization;
 
 namespace Velto.Media;
 
-/// <summary>An engine's main channel and its further ones. Requests are read on the caller's thread and carried out on the worker.</summary>
+/// <summary>
+/// An engine's main channel and its further ones. Requests are read on the caller's thread and carried out on the worker.
+/// </summary>
 internal sealed class ChannelSet(WorkerThread worker, Subscriptions subscriptions, RemoteMedia remoteMedia)
 {
     private const int MediaTypeVideo = 1;

@@ -16,7 +16,9 @@ internal sealed class FurtherJoinRecord
 
     public required StreamChoice Audio { get; init; }
 
-    /// <summary>A further channel carries only what is pushed into it by its key, so the publishing switches have nothing to choose.</summary>
+    /// <summary>
+    /// A further channel carries only what is pushed into it by its key, so the publishing switches have nothing to choose.
+    /// </summary>
     public static FurtherJoinRecord Read(ref RecordReader reader)
     {
         bool[] switches = new bool[SwitchCount];
@@ -26,7 +28,8 @@ internal sealed class FurtherJoinRecord
         }
 
         (_, int role, _, var mode, _) = (reader.Int(), reader.Int(), reader.Int(), (DataWorkMode)reader.Int(), reader.Int());
-        (string token, long appId, _, string channel, long uid) = (reader.Text(), reader.Long(), reader.Bool(), reader.Text(), reader.Long());
+        (string token, long appId, _, string channel, long uid) =
+            (reader.Text(), reader.Long(), reader.Bool(), reader.Text(), reader.Long());
         bool sends = role != AudienceRole && mode != DataWorkMode.RECV_ONLY;
         bool deaf = mode == DataWorkMode.SEND_ONLY;
         return new FurtherJoinRecord

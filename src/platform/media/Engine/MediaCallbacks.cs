@@ -9,7 +9,8 @@ public delegate void MediaEventCallbackEx(int type, ReadOnlySpan<byte> record, R
 public delegate void MediaVideoCallback(ReadOnlySpan<byte> frame, int width, int height, int pixelFormat, nint context);
 
 public delegate void MediaVideoCallbackEx(
-    ReadOnlySpan<byte> frame, int width, int height, int pixelFormat, ReadOnlySpan<byte> channelId, ulong uid, ulong localUid, nint context);
+    ReadOnlySpan<byte> frame, int width, int height, int pixelFormat, ReadOnlySpan<byte> channelId,
+    ulong uid, ulong localUid, nint context);
 
 /// <summary>The library goes on with whatever the callback leaves in <c>pcm</c>.</summary>
 public delegate bool MediaAudioCallback(Span<byte> pcm, int pts, int sampleRate, int channelCount, nint context);

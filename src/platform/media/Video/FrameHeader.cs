@@ -65,7 +65,8 @@ public readonly record struct FrameHeader
         _ = reader.Int(); // The metadata's stated size; its block has a length of its own.
         reader.Skip(reader.Int());
         int mirror = reader.Int();
-        (float left, float right, float top, float bottom) = (Edge(reader.Int()), Edge(reader.Int()), Edge(reader.Int()), Edge(reader.Int()));
+        (float left, float right, float top, float bottom) =
+            (Edge(reader.Int()), Edge(reader.Int()), Edge(reader.Int()), Edge(reader.Int()));
         return new FrameHeader
         {
             // The push of the rendered picture marks its texture by the format alone.

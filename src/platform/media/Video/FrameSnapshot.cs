@@ -25,7 +25,9 @@ public sealed class FrameSnapshot : IDisposable
 
     public FrameHeader Header { get; }
 
-    /// <summary>Null when the header cannot be read, its texture is gone, or the buffer is too short. A texture is read on the main thread.</summary>
+    /// <summary>
+    /// Null when the header cannot be read, its texture is gone, or the buffer is too short. A texture is read on the main thread.
+    /// </summary>
     public static FrameSnapshot? Take(ReadOnlySpan<byte> header, ReadOnlySpan<byte> buffer, PixelCode code) =>
         FrameHeader.Parse(header) is { } parsed ? Take(parsed, buffer, code) : null;
 
@@ -39,7 +41,9 @@ public sealed class FrameSnapshot : IDisposable
         return header.IsTexture ? OfTexture(header) : OfPixels(header, buffer, code);
     }
 
-    /// <summary>Fills <paramref name="rgba"/>, top row first, with the upright picture. What does not fit that shape is cut off evenly.</summary>
+    /// <summary>
+    /// Fills <paramref name="rgba"/>, top row first, with the upright picture. What does not fit that shape is cut off evenly.
+    /// </summary>
     public unsafe void DrawUpright(Span<byte> rgba, Size size)
     {
         bool isYuv = _code != PixelCode.Rgba;
@@ -52,8 +56,10 @@ public sealed class FrameSnapshot : IDisposable
         fixed (byte* from = source, to = rgba[..(size.Width * size.Height * 4)])
         {
             SKColorType order = Header.IsBgra ? SKColorType.Bgra8888 : SKColorType.Rgba8888;
-            using SKImage image = SKImage.FromPixels(new SKImageInfo(_size.Width, _size.Height, order, SKAlphaType.Opaque), (nint)from, _stride * 4);
-            using SKSurface surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)to);
+            using SKImage image =
+                SKImage.FromPixels(new SKImageInfo(_size.Width, _size.Height, order, SKAlphaType.Opaque), (nint)from, _stride * 4);
+            using SKSurface surface =
+                SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)to);
             Draw(image, surface.Canvas, size);
         }
 

@@ -14,7 +14,8 @@ public static class JpegPicture
         fixed (byte* pixels = rgba[..(width * height * 4)])
         {
             using var pixmap = new SKPixmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)pixels);
-            using SKData data = pixmap.Encode(SKEncodedImageFormat.Jpeg, quality) ?? throw new IOException("The picture cannot be encoded.");
+            using SKData data =
+                pixmap.Encode(SKEncodedImageFormat.Jpeg, quality) ?? throw new IOException("The picture cannot be encoded.");
             return data.ToArray();
         }
     }

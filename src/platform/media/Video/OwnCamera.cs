@@ -2,7 +2,9 @@ using System.Drawing;
 
 namespace Velto.Media;
 
-/// <summary>A camera that the engine opens itself. Its frames go to their subscriber, as RGBA in a texture's row order, and to the channel.</summary>
+/// <summary>
+/// A camera that the engine opens itself. Its frames go to their subscriber, as RGBA in a texture's row order, and to the channel.
+/// </summary>
 internal sealed class OwnCamera(WorkerThread thread, Subscriptions subscriptions, Action<FrameHeader, byte[]> send)
 {
     private const int MaxSide = 4096;
@@ -41,7 +43,8 @@ internal sealed class OwnCamera(WorkerThread thread, Subscriptions subscriptions
             return;
         }
 
-        using FrameSnapshot? frame = FrameSnapshot.Take(FrameHeader.Plain(picture.Width, picture.Height).UpsideDown(), picture.Rgba, PixelCode.Rgba);
+        using FrameSnapshot? frame =
+            FrameSnapshot.Take(FrameHeader.Plain(picture.Width, picture.Height).UpsideDown(), picture.Rgba, PixelCode.Rgba);
         frame?.DrawUpright(bottomUp, size);
         subscriptions.RaiseVideo(StreamKind.CameraVideo, bottomUp, size.Width, size.Height, (int)PixelCode.Rgba);
 

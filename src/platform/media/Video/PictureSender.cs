@@ -2,7 +2,9 @@ using System.Drawing;
 
 namespace Velto.Media;
 
-/// <summary>Encodes pushed frames off the caller's thread and sends them. Of the frames that wait for one channel, only the newest goes out.</summary>
+/// <summary>
+/// Encodes pushed frames off the caller's thread and sends them. Of the frames that wait for one channel, only the newest goes out.
+/// </summary>
 internal sealed class PictureSender(WorkerThread encoder, Subscriptions subscriptions)
 {
     private const int JpegQuality = 80;

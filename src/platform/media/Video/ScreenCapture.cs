@@ -26,7 +26,8 @@ internal sealed class ScreenCapture(WorkerThread thread, Subscriptions subscript
 
     private void Read()
     {
-        if (_converting || Time.PreciseNow < _nextRead || !subscriptions.Has(StreamKind.ScreenVideo) || Screen.ReadPixels() is not { } shown)
+        bool isDue = !_converting && Time.PreciseNow >= _nextRead && subscriptions.Has(StreamKind.ScreenVideo);
+        if (!isDue || Screen.ReadPixels() is not { } shown)
         {
             return;
         }
@@ -40,7 +41,8 @@ internal sealed class ScreenCapture(WorkerThread thread, Subscriptions subscript
     {
         Array.Resize(ref _rgba, size.Width * size.Height * 4);
         Array.Resize(ref _i420, Yuv.ByteCount(size.Width, size.Height));
-        using FrameSnapshot? frame = FrameSnapshot.Take(FrameHeader.Plain(shown.Width, shown.Height).UpsideDown(), shown.Rgba, PixelCode.Rgba);
+        using FrameSnapshot? frame =
+            FrameSnapshot.Take(FrameHeader.Plain(shown.Width, shown.Height).UpsideDown(), shown.Rgba, PixelCode.Rgba);
         frame?.DrawUpright(_rgba, size);
         Yuv.ToI420(_rgba, size.Width * 4, size.Width, size.Height, _i420);
         subscriptions.RaiseVideo(StreamKind.ScreenVideo, _i420, size.Width, size.Height, (int)PixelCode.I420);

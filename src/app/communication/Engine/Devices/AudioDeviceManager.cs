@@ -67,9 +67,11 @@ public sealed class AudioDeviceManager : IAudioDeviceManager
 
     public override int GetRecordingDeviceVolume(out int volume) => GetVolume(RECORD, out volume);
 
-    public override int SetPlaybackDeviceMute(bool mute) => Send(AUDIO_MUTE_DEVICE_EVENT, new MuteDeviceEvent { type = PLAY_RENDER, isMute = mute });
+    public override int SetPlaybackDeviceMute(bool mute) =>
+        Send(AUDIO_MUTE_DEVICE_EVENT, new MuteDeviceEvent { type = PLAY_RENDER, isMute = mute });
 
-    public override int SetRecordingDeviceMute(bool mute) => Send(AUDIO_MUTE_DEVICE_EVENT, new MuteDeviceEvent { type = RECORD, isMute = mute });
+    public override int SetRecordingDeviceMute(bool mute) =>
+        Send(AUDIO_MUTE_DEVICE_EVENT, new MuteDeviceEvent { type = RECORD, isMute = mute });
 
     public override int GetPlaybackDeviceMute(ref bool mute) => GetMute(PLAY_RENDER, ref mute);
 
@@ -128,7 +130,8 @@ public sealed class AudioDeviceManager : IAudioDeviceManager
 
     private int GetMute(DEVICE_TYPE type, ref bool mute)
     {
-        MuteDeviceEvent? reply = mIRtcEngineApi?.Ask<MuteDeviceEvent>(AUDIO_GET_DEVICE_MUTE_STATE_EVENT, new MuteDeviceEvent { type = type });
+        MuteDeviceEvent? reply =
+            mIRtcEngineApi?.Ask<MuteDeviceEvent>(AUDIO_GET_DEVICE_MUTE_STATE_EVENT, new MuteDeviceEvent { type = type });
         mute = reply?.isMute ?? mute;
         return reply is null ? Failed : 0;
     }

@@ -1,6 +1,8 @@
 namespace XJ.RTC;
 
-/// <summary>The base of every record. A record lists its fields once for writing and once for reading, whether it is nested or not.</summary>
+/// <summary>
+/// The base of every record. A record lists its fields once for writing and once for reading, whether it is nested or not.
+/// </summary>
 public class HPMarshaller() : Marshallable(bAllocBuff: false)
 {
     /// <summary>Reads a record that was received on its own.</summary>

@@ -13,7 +13,8 @@ public partial class Marshallable
 
     public short[] popShortArray() => PopArray(popShort);
 
-    public void pushCollection<T>(IReadOnlyCollection<T>? list, ELenType lenType) => PushCounted(list, element => pushElem(element, lenType));
+    public void pushCollection<T>(IReadOnlyCollection<T>? list, ELenType lenType) =>
+        PushCounted(list, element => pushElem(element, lenType));
 
     public List<T> popCollection<T>(ELenType lenType) => PopCounted(popInt(), () => popElem<T>(lenType)!);
 

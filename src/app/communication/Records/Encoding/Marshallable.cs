@@ -114,7 +114,8 @@ public partial class Marshallable : IProtoPacket
     /// <summary>Grows the buffer in place, because a nested record shares it with its parent.</summary>
     public void increase_capacity(int minIncrement) => Stream.Capacity += Math.Max(Stream.Capacity, minIncrement);
 
-    protected void Attach(MemoryStream stream) => (mStream, mWriter, mReader) = (stream, new BinaryWriter(stream), new BinaryReader(stream));
+    protected void Attach(MemoryStream stream) =>
+        (mStream, mWriter, mReader) = (stream, new BinaryWriter(stream), new BinaryReader(stream));
 
     private static InvalidOperationException NoBuffer() => new("The record has no buffer: write it with HPmarshall.");
 

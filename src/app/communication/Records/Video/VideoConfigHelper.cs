@@ -5,7 +5,9 @@ public static class VideoConfigHelper
 {
     private const int BlockSize = 16;
 
-    /// <summary>A camera's picture is always landscape, so the sizes are too, and so becomes the mode of <paramref name="config"/>.</summary>
+    /// <summary>
+    /// A camera's picture is always landscape, so the sizes are too, and so becomes the mode of <paramref name="config"/>.
+    /// </summary>
     public static VideoConfig CreateVideoConfig(VideoEncoderConfiguration config)
     {
         config.orientationMode = ORIENTATION_MODE.ORIENTATION_MODE_FIXED_LANDSCAPE;

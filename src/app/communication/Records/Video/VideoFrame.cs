@@ -3,7 +3,9 @@ namespace XJ.RTC;
 /// <summary>A frame that the engine hands to the app. The object is reused, so it is valid only during the callback.</summary>
 public sealed class VideoFrame
 {
-    /// <summary>The library's pixel code of a decoded frame, or <see cref="VIDEO_PIXEL_FORMAT.VIDEO_PIXEL_H264"/> for encoded video.</summary>
+    /// <summary>
+    /// The library's pixel code of a decoded frame, or <see cref="VIDEO_PIXEL_FORMAT.VIDEO_PIXEL_H264"/> for encoded video.
+    /// </summary>
     public int format;
     public int type;
     public int width;
@@ -28,7 +30,8 @@ public sealed class VideoFrame
     public VideoFrame(int textureId, int width, int height, long renderTimeMs) =>
         (this.textureId, this.width, this.height, this.renderTimeMs) = (textureId, width, height, renderTimeMs);
 
-    public VideoFrame(int type, int width, int height, int yStride, int uStride, int vStride, int rotation, long renderTimeMs, int avsync_type)
+    public VideoFrame(
+        int type, int width, int height, int yStride, int uStride, int vStride, int rotation, long renderTimeMs, int avsync_type)
         : this(0, width, height, renderTimeMs)
     {
         (this.yStride, this.uStride, this.vStride) = (yStride, uStride, vStride);

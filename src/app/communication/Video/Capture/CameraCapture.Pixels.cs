@@ -48,7 +48,17 @@ public sealed partial class CameraCapture
         {
             RenderTexture target = DrawAtEncodeSize(camera);
             byte[] pixels = new byte[target.ByteCount];
-            target.ReadPixelsLater(pixels, worked => OnReadbackComplete(camera, worked ? pixels : null, startCaptureTime));
+            target.ReadPixelsLater(pixels, worked => OnReadbackWindowsComplete(camera, worked ? pixels : null, startCaptureTime));
+        }
+    }
+
+    /// <summary>For a device whose read-back gives the top row first, so that the frame is not upside down.</summary>
+    public void OnReadbackIOSComplete(byte[] pixels, long startCaptureTime)
+    {
+        if (activeCameraTexture is { RotationAngle: int angle })
+        {
+            HoldPixels(pixels);
+            Raise(startCaptureTime, IsFront ? (360 - angle) % 360 : angle, mirror: IsFront != Config.IsMirrored);
         }
     }
 
@@ -77,7 +87,9 @@ public sealed partial class CameraCapture
         }
     }
 
-    /// <summary>The turn that sets the raw pixels upright: as a mirror image for the front camera, once mirrored back for the other.</summary>
+    /// <summary>
+    /// The turn that sets the raw pixels upright: as a mirror image for the front camera, once mirrored back for the other.
+    /// </summary>
     private int RawRotation(CameraTexture camera) => (IsFront ? 540 - camera.RotationAngle : camera.RotationAngle + 180) % 360;
 
     private RenderTexture DrawAtEncodeSize(CameraTexture camera)
@@ -87,7 +99,7 @@ public sealed partial class CameraCapture
         return mRenderTexture;
     }
 
-    private void OnReadbackComplete(CameraTexture camera, byte[]? pixels, long startCaptureTime)
+    private void OnReadbackWindowsComplete(CameraTexture camera, byte[]? pixels, long startCaptureTime)
     {
         if (camera != activeCameraTexture)
         {
@@ -111,10 +123,15 @@ public sealed partial class CameraCapture
             MirrorRows(pixels, Config.encodeWidth);
         }
 
+        HoldPixels(pixels);
+        Raise(timestamp, RawRotation(camera), Config.IsMirrored);
+    }
+
+    private void HoldPixels(byte[] pixels)
+    {
         mCacheVideoFrame.type = VIDEO_BUFFER_TYPE.VIDEO_BUFFER_RAW_DATA;
         mCacheVideoFrame.format = VIDEO_PIXEL_FORMAT.VIDEO_PIXEL_RGBA;
         mCacheVideoFrame.buffer = pixels;
-        Raise(timestamp, RawRotation(camera), Config.IsMirrored);
     }
 
     private void ReleasePixelPath()

@@ -3,7 +3,9 @@ using XJ.Log;
 
 namespace XJ.RTC.Video;
 
-/// <summary>The camera as the media library opens it. The library has the pixels already, so the frames raised here are not pushed.</summary>
+/// <summary>
+/// The camera as the media library opens it. The library has the pixels already, so the frames raised here are not pushed.
+/// </summary>
 public sealed class NativeCameraCapture(VideoConfig? videoConfig, RtcEngineNavite? bridge) : ICameraCapture
 {
     private readonly CaptureVideoFrame mCaptureVideoFrame = new() { type = VIDEO_BUFFER_TYPE.VIDEO_BUFFER_RAW_DATA };
@@ -29,7 +31,9 @@ public sealed class NativeCameraCapture(VideoConfig? videoConfig, RtcEngineNavit
     }
 
     public override CAMERA_CAPTURE_ERROR StartCameraDevice(string cameraDeviceName) =>
-        cameraDeviceName == activeCameraDeviceName && Permissions.Has(Permissions.Camera) ? CAMERA_CAPTURE_ERROR.SUCCESS : Start(cameraDeviceName);
+        cameraDeviceName == activeCameraDeviceName && Permissions.Has(Permissions.Camera)
+            ? CAMERA_CAPTURE_ERROR.SUCCESS
+            : Start(cameraDeviceName);
 
     public CAMERA_CAPTURE_ERROR SetActiveCamera()
     {
@@ -58,7 +62,8 @@ public sealed class NativeCameraCapture(VideoConfig? videoConfig, RtcEngineNavit
         }
     }
 
-    public static void SetRenderInfo(RawImage render, int width, int height) => CaptureGeometry.Fill(render, width, height, new Vector2(-1, 1));
+    public static void SetRenderInfo(RawImage render, int width, int height) =>
+        CaptureGeometry.Fill(render, width, height, new Vector2(-1, 1));
 
     /// <summary>Shows the newest frame and raises it. There is nothing to encode, so the kind of read plays no part.</summary>
     public override void ReadCameraPixel(bool encode)

@@ -12,7 +12,8 @@ public sealed class RemoteVideoManager : BaseRtcEngineModule
     public RemoteVideoManager(IRtcEngineApi engine) : base(engine) => JLog.Info("RemoteVideoManager");
 
     /// <summary>A frame's rows run top down and a texture's bottom up, hence the second flip.</summary>
-    public static void SetRenderInfo(RawImage render, int width, int height) => CaptureGeometry.Fill(render, width, height, new Vector2(-1, -1));
+    public static void SetRenderInfo(RawImage render, int width, int height) =>
+        CaptureGeometry.Fill(render, width, height, new Vector2(-1, -1));
 
     public override void OnCreate() => JLog.Info("RemoteVideoManager OnCreate");
 

@@ -7,7 +7,8 @@ public static class Yuv
 
     /// <param name="chromaStep">Bytes from one U or V value to the next: 2 where they alternate in one plane.</param>
     public static void ToRgba(
-        ReadOnlySpan<byte> yPlane, ReadOnlySpan<byte> uPlane, ReadOnlySpan<byte> vPlane, int chromaStep, int width, int height, Span<byte> rgba)
+        ReadOnlySpan<byte> yPlane, ReadOnlySpan<byte> uPlane, ReadOnlySpan<byte> vPlane, int chromaStep,
+        int width, int height, Span<byte> rgba)
     {
         for (int y = 0; y < height; y++)
         {
