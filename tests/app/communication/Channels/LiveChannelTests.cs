@@ -179,7 +179,8 @@ public sealed class LiveChannelTests : IDisposable
         VeltoCommunicationManager.UnInstall();
         _rig.Host.RunFor(3);
 
-        const string Zeros = """{"ReceiveRate":0,"ReceiveDataSize":0,"ErrorMaxSize":0,"ErrorMinSize":0,"ShapeRespRate":0,"ErrorShapeRespRate":0}""";
+        const string Zeros =
+            """{"ReceiveRate":0,"ReceiveDataSize":0,"ErrorMaxSize":0,"ErrorMinSize":0,"ShapeRespRate":0,"ErrorShapeRespRate":0}""";
         Assert.Equal([Zeros, Zeros, Zeros], summaries);
     }
 
@@ -207,7 +208,8 @@ public sealed class LiveChannelTests : IDisposable
         }
     }
 
-    private static int Sockets() => new DirectoryInfo("/proc/self/fd").GetFiles().Count(file => file.LinkTarget?.StartsWith("socket:") == true);
+    private static int Sockets() =>
+        new DirectoryInfo("/proc/self/fd").GetFiles().Count(file => file.LinkTarget?.StartsWith("socket:") == true);
 
     private void JoinAndLeave(int times)
     {

@@ -9,23 +9,35 @@ using XJ.RTC;
 
 namespace Velto.Testing;
 
-/// <summary>The real-time layer and a media server on loopback. It issues the token and relays the signalling, as the app server would.</summary>
+/// <summary>
+/// The real-time layer and a media server on loopback. It issues the token and relays the signalling, as the app server would.
+/// </summary>
 internal sealed class LiveRig : IRtcEngineEventHandler, IMessageHandler, IDisposable
 {
     private const double PatienceSeconds = 30;
 
     public static readonly ChannelMember Me = new(7, "room", 42);
 
-    public LiveRig()
+    private readonly bool _ownsHost;
+
+    /// <param name="host">A host whose base services run already; by default the rig makes its own.</param>
+    public LiveRig(HeadlessHost? host = null)
     {
-        VeltoBaseManager.Setup(new ApplicationConfig());
+        (Host, _ownsHost) = (host ?? new HeadlessHost(), host is null);
+        if (_ownsHost)
+        {
+            VeltoBaseManager.Setup(new ApplicationConfig());
+        }
+
         VeltoCommunicationManager.Setup();
+        MediaInfoHelper.Serve();
+        PlaybackCaptureHelper.Serve();
         MediaSettings.SignalServer = $"127.0.0.1:{Server.SignalPort}";
         MediaSettings.RudpServer = $"127.0.0.1:{Server.RudpPort}";
         Preview = AddPicture("RawImageRtcLocal");
     }
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
 
     public MediaServer Server { get; } = new(IPAddress.Loopback);
 
@@ -74,7 +86,8 @@ internal sealed class LiveRig : IRtcEngineEventHandler, IMessageHandler, IDispos
         return token;
     }
 
-    public void AwaitEvent(string text, int times = 1) => Host.RunUntil(() => Events.Count(text.Equals) >= times, PatienceSeconds, what: $"the event \"{text}\"");
+    public void AwaitEvent(string text, int times = 1) =>
+        Host.RunUntil(() => Events.Count(text.Equals) >= times, PatienceSeconds, what: $"the event \"{text}\"");
 
     public void AwaitMorePackets(int count)
     {
@@ -108,7 +121,11 @@ internal sealed class LiveRig : IRtcEngineEventHandler, IMessageHandler, IDispos
     {
         Rtc.RegisterVideoPreProcessor(null);
         VeltoCommunicationManager.StopRtc(isReconnection: false);
-        Host.Dispose();
+        if (_ownsHost)
+        {
+            Host.Dispose();
+        }
+
         Server.Dispose();
         (RtcConfig.frameRate, RtcConfig.codingOrientation) = (RtcConfig.highFrameRate, RtcConfig.ORIENTATION_PORTRAIT);
     }
