@@ -47,6 +47,9 @@ public static class Resources
         ];
     }
 
+    /// <summary>Frees the textures and meshes that nothing references. They are large and old, so unasked that could take long.</summary>
+    public static void ReleaseUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
     private static IEnumerable<string> FilesIn(string folder)
     {
         string full = Path.Join(World.Current.Profile.ResourceFolder, folder);

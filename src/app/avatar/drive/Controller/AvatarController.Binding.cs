@@ -90,6 +90,10 @@ public sealed partial class AvatarController
         }
     }
 
+    /// <summary>Lets the model's materials with that in their names pulse between two colours, for as long as the model stays.</summary>
+    public void AddShaderBreath(Color startColor, Color endColor, string materialsName) =>
+        _targetAvatar?.Add<ShaderBreath>().SetShaderBreathConfig(startColor, endColor, materialsName, true);
+
     private bool CanBind(SceneObject model)
     {
         if (model == _targetAvatar)
@@ -146,6 +150,7 @@ public sealed partial class AvatarController
     /// <summary>What every kind of binding ends with, once the model, the rigs and the face are in place.</summary>
     private void FinishBinding()
     {
+        SetCameraFollowGo();
         SetDriveMode(_controllerParams.DriveMode);
         IsReady = true;
     }

@@ -10,6 +10,15 @@ public sealed partial class AvatarController
 
     public void SetIsBeFollowed(bool isBeFollowed) => IsBeFollowed = isBeFollowed;
 
+    /// <summary>Frames the stage camera on the model, if this is the avatar that it follows.</summary>
+    public void SetCameraFollowGo()
+    {
+        if (IsBeFollowed && _targetAnimator is not null)
+        {
+            VeltoDriveManager.SetFollowAvatar(_targetAnimator);
+        }
+    }
+
     public AvatarTransformConfig? GetAvatarTransformConfig() => _avatarTransformConfig;
 
     /// <summary>Keeps the caller's record. Until one is set, the avatar cannot be moved.</summary>

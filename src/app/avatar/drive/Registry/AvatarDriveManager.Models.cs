@@ -22,6 +22,11 @@ public sealed partial class AvatarDriveManager
         {
             controller.SetTargetAvatariOS(model, isFemale);
         }
+
+        if (name == GetContext()._leaderAvatarName)
+        {
+            FollowWithCamera(model);
+        }
     }
 
     /// <summary>The avatar's hidden forward-kinematics rig.</summary>
@@ -33,4 +38,19 @@ public sealed partial class AvatarDriveManager
     public static AvatarControllerParams GetControllerParams(string? name) => GetController(name)?.GetControllerParams() ?? new();
 
     public static void UpdateControllerParams(string? name) => GetController(name)?.SaveControllerParams();
+
+    public static void AddShaderBreath(string? name, Color startColor, Color endColor, string materialsName) =>
+        GetController(name)?.AddShaderBreath(startColor, endColor, materialsName);
+
+    private static void FollowWithCamera(SceneObject model)
+    {
+        if (model.Get<Animator>() is { HasValidRig: true } animator)
+        {
+            VeltoDriveManager.SetFollowAvatar(animator);
+        }
+        else
+        {
+            Log.Error($"{model.Name} doesn't have valid avatar.");
+        }
+    }
 }

@@ -15,4 +15,6 @@ public sealed partial class AvatarDriveManager
         GetController(userName)?.SetAvatarTransformConfig(config);
 
     public static void ResetAvatarRotation(string? userName) => GetController(userName)?.ResetRotation();
+
+    public static void SetARViewMode(bool enable) => Leader.SetARViewMode(enable);
 }

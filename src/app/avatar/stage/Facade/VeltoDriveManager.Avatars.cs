@@ -1,0 +1,50 @@
+namespace Velto.Drive;
+
+// Who is on stage, where they stand and how they are driven.
+public static partial class VeltoDriveManager
+{
+    public static void AddAvatar(string name, bool isLeader)
+    {
+        AvatarDriveManager.AddAvatar(name, isLeader);
+        if (isLeader)
+        {
+            _leaderAvatarName = name;
+            AvatarDriveManager.SetLeaderAvatarName(name);
+        }
+    }
+
+    public static string? GetLeaderName() => _leaderAvatarName;
+
+    public static void RemoveAvatar(string? name) => WithAvatar(name, AvatarDriveManager.RemoveAvatar);
+
+    public static void RemoveAllAvatar() => AvatarDriveManager.RemoveAllAvatar();
+
+    public static void SetARViewMode(bool enable) => WithAvatar(null, _ => AvatarDriveManager.SetARViewMode(enable));
+
+    /// <summary>The avatar's own placement record; null until one is set.</summary>
+    public static AvatarTransformConfig? GetAvatarStateParams(string? avatar = null) => ControllerOf(avatar)?.GetAvatarTransformConfig();
+
+    public static void SetAvatarTransformConfig(AvatarTransformConfig config, string? avatar = null) =>
+        WithAvatar(avatar, name => AvatarDriveManager.SetAvatarTransformConfig(name, config));
+
+    /// <summary>The hidden rig whose pose the model takes.</summary>
+    public static Animator? GetAvatarAnimator(string? avatar = null) => ControllerOf(avatar)?.GetAvatarAnimator();
+
+    public static void SetAvatarPosition(Vector3 pos, string? avatar = null) =>
+        WithAvatar(avatar, name => AvatarDriveManager.SetAvatarPosition(name, pos));
+
+    public static void UpdateAvatarPosition(string? name = null) => WithAvatar(name, AvatarDriveManager.UpdatePosition);
+
+    public static Vector3 GetAvatarPosition(string? avatar = null) => ControllerOf(avatar)?.GetPosition() ?? Vector3.Zero;
+
+    public static void ResetAvatarRotation(string? avatar = null) => WithAvatar(avatar, AvatarDriveManager.ResetAvatarRotation);
+
+    /// <summary>The avatar's own record; without such an avatar, a fresh one that nothing reads.</summary>
+    public static AvatarControllerParams GetAvatarControllerParams(string? name = null) =>
+        ControllerOf(name)?.GetControllerParams() ?? new();
+
+    /// <summary>Stores and applies what was changed in that record.</summary>
+    public static void UpdateAvatarControllerParams(string? name = null) => WithAvatar(name, AvatarDriveManager.UpdateControllerParams);
+
+    public static void SwitchDriveMode(int mode) => ControllerOf(null)?.SwitchDriveMode(mode);
+}
