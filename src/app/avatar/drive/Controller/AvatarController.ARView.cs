@@ -7,8 +7,11 @@ public sealed partial class AvatarController
     public void SetARViewMode(bool enable)
     {
         _controllerParams.EnableARView = enable;
-        _bsFrameInterpolation.SetEnable(!enable);
-        if (!enable)
+        if (enable)
+        {
+            _bsFrameInterpolation.Disable();
+        }
+        else
         {
             LeaveARView();
         }
@@ -16,7 +19,8 @@ public sealed partial class AvatarController
 
     private void LeaveARView()
     {
-        _bodyFrameInterpolation.SetEnable(true);
+        _bsFrameInterpolation.Enable();
+        _bodyFrameInterpolation.Enable();
         if (_targetAvatar is not null)
         {
             ResetAvatar();
