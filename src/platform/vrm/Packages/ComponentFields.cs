@@ -43,6 +43,10 @@ public sealed class ComponentFields
     public Transform? Node(string name, Transform? node) =>
         Exchange(name, node, () => _writer!.IndexOf(node), json => _reader!.Node(json));
 
+    /// <summary>Stores a list of objects of the same template, or fills it.</summary>
+    public void Nodes(string name, List<Transform> nodes) =>
+        Refill(name, nodes, node => _writer!.IndexOf(node), items => items.Select(_reader!.Node).OfType<Transform>());
+
     public Material? Material(string name, Material? material) =>
         Exchange(name, material, () => _writer!.IndexOf(material), json => _reader!.Material(json));
 

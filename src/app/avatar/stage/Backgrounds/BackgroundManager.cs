@@ -26,7 +26,11 @@ public sealed partial class BackgroundManager : MonoDriveSingleton<BackgroundMan
 
     public delegate void OnBgLoadProgress(float progress);
 
-    public static void Init() => _this = GetInstance();
+    public static void Init()
+    {
+        _this = GetInstance();
+        StageDirector.RegisterForPackages();
+    }
 
     /// <summary>Loads the user's record, or starts one with that picture. Until then, backgrounds are shown but not stored.</summary>
     public static void InitBgCacheData(int userId, string? default2DBg)
