@@ -45,6 +45,7 @@ public abstract class BreathingColor : Component
             material.SetColor(MaterialKeys.EmissionColor, color * EmissionFactor);
         }
 
+        material.SetInt(MaterialKeys.ShadeFollowsColor, 1);
         material.SetColor("_1st_ShadeColor", color);
         material.Color = color;
     }
