@@ -44,7 +44,8 @@ public sealed class AvatarPartsTests
     [Fact]
     public void Another_design_of_a_face_can_serve_as_a_shape()
     {
-        FaceDesign plain = Boy.Face, shaped = plain with { ChinLength = plain.ChinLength + 6, Eyes = plain.Eyes with { Size = 1.1f, Tilt = 5 } };
+        FaceDesign plain = Boy.Face;
+        FaceDesign shaped = plain with { ChinLength = plain.ChinLength + 6, Eyes = plain.Eyes with { Size = 1.1f, Tilt = 5 } };
         var builder = new FaceBuilder(new FacePaint(plain, []), Boy.Figure);
 
         AvatarMesh mesh = AvatarMesh.Morphing("Face", plain, [("Shaped", shaped)], design => builder.Build(design, FacePose.Rest));

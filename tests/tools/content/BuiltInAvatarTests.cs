@@ -32,11 +32,13 @@ public sealed class BuiltInAvatarTests : IDisposable
         byte[] file = File.ReadAllBytes(BuiltIn.Character(name));
         ModelRoot.ParseGLB(file, new ReadSettings { Validation = SharpGLTF.Validation.ValidationMode.Strict });
         VrmInstance model = VrmImporter.Load(file);
+        IEnumerable<HumanoidBone> missing = Enum.GetValues<HumanoidBone>().Where(bone => model.GetBone(bone) is null);
+        byte[] picture = File.ReadAllBytes(Path.ChangeExtension(BuiltIn.Character(name), "png"));
 
-        Assert.Equal([HumanoidBone.Jaw, HumanoidBone.UpperChest], Enum.GetValues<HumanoidBone>().Where(bone => model.GetBone(bone) is null));
+        Assert.Equal([HumanoidBone.Jaw, HumanoidBone.UpperChest], missing);
         Assert.InRange(model.GetBone(HumanoidBone.Head)!.Position.Y, 1.35f, 1.45f);
         Assert.InRange(model.Owner.GetAllInChildren<SkinnedMeshRenderer>().Sum(renderer => renderer.Mesh!.TriangleCount), 1, 20_000);
-        Assert.Equal(Texture2D.Decode(File.ReadAllBytes(Path.ChangeExtension(BuiltIn.Character(name), "png")))!.Data, model.Thumbnail!.Data);
+        Assert.Equal(Texture2D.Decode(picture)!.Data, model.Thumbnail!.Data);
         Assert.All(model.Expressions.Clips, clip => Assert.Equal("Face", clip.MorphBindings[0].RelativePath));
     }
 
@@ -96,7 +98,8 @@ public sealed class BuiltInAvatarTests : IDisposable
     {
         VrmInstance model = VrmImporter.Load(BuiltIn.Character(name));
         SkinnedMeshRenderer hair = model.Transform.Find("Hair")!.Owner.Get<SkinnedMeshRenderer>()!;
-        float Strayed() => hair.Pose()!.Positions.Zip(hair.Mesh!.Positions, (now, rest) => (now - model.Transform.Position - rest).Length()).Max();
+        float Strayed() =>
+            hair.Pose()!.Positions.Zip(hair.Mesh!.Positions, (now, rest) => (now - model.Transform.Position - rest).Length()).Max();
         _host.RunFor(2);
         float resting = Strayed();
 
@@ -108,6 +111,22 @@ public sealed class BuiltInAvatarTests : IDisposable
         Assert.InRange(resting, 0, 0.03f);
         Assert.True(swinging > resting + 0.015f);
         Assert.Equal(resting, Strayed(), tolerance: 0.002f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_wrist_keeps_its_girth_when_the_palm_is_turned_over(string name)
+    {
+        Seat(name);
+        SkinnedMeshRenderer body = _sitter.Model.Transform.Find("Body")!.Owner.Get<SkinnedMeshRenderer>()!;
+        float Thinnest(float twist)
+        {
+            _sitter.Pose(new Stance(("Hand", twist, 0, 0)), new Stance());
+            IEnumerable<Vector3> fromWrist = body.Pose()!.Positions.Select(point => point - _sitter.Bone(HumanoidBone.LeftHand));
+            return fromWrist.Where(offset => Math.Abs(offset.X) < 0.02f).Min(offset => (offset with { X = 0 }).Length());
+        }
+
+        Assert.InRange(Thinnest(160) / Thinnest(0), 0.85f, 1.1f);
     }
 
     /// <summary>Loads an avatar, with one of its face's materials turned pure green.</summary>

@@ -75,7 +75,9 @@ internal static class AvatarSheets
             Studio.Current.Photograph(sitter.Bone(bone) + Vector3.Up * sitter.HeadHeight * 0.25f, sitter.HeadHeight, yaw, 0, Width, Height);
 
         sitter.Pose(Stance.Waving, Stance.Fist, head: new(0, 0, 12));
-        sheet.Add("hands up", sitter.Bust(0, Width, Height)).Add("open hand", Hand(HumanoidBone.LeftHand, 0)).Add("fist", Hand(HumanoidBone.RightHand, 20));
+        sheet.Add("hands up", sitter.Bust(0, Width, Height))
+            .Add("open hand", Hand(HumanoidBone.LeftHand, 0))
+            .Add("fist", Hand(HumanoidBone.RightHand, 20));
         sitter.Pose(Stance.Standing, Stance.Standing, head: new(20, 45, 0));
         sheet.Add("looking down and aside", sitter.Bust(0, Width, Height));
         sitter.Pose(Stance.Standing, Stance.Standing, head: new(-28, -20, 0));

@@ -25,7 +25,8 @@ internal static class Preview
             }
 
             SceneObject[] subjects = [.. package.Templates.Select(template => template.Instantiate())];
-            (subjects is [{ } only] && only.Get<VrmInstance>() is { } model ? sheet(new Sitter(host, model)) : Things(host, subjects)).Save(output);
+            VrmInstance? model = subjects[0].Get<VrmInstance>();
+            (model is null ? Things(host, subjects) : sheet(new Sitter(host, model))).Save(output);
             return 0;
         }
         catch (Exception failure) when (failure is ModelFormatException or IOException or UnauthorizedAccessException)

@@ -6,10 +6,14 @@ internal sealed record Stance(params (string Bone, float X, float Y, float Z)[] 
     public static readonly Stance Standing = new(
         [("Shoulder", 0, 0, 3), ("UpperArm", 0, 4, 73), ("LowerArm", 0, 14, 0), ("Hand", 0, 0, 6), .. Curled(10, 16, 10)]);
 
-    public static readonly Stance Waving = new(("UpperArm", -25, -12, 72), ("LowerArm", 50, 130, 0), ("Hand", 35, 0, -15));
+    public static readonly Stance Waving = new(("UpperArm", -25, -12, 72), ("LowerArm", 0, 130, 0), ("Hand", 85, 0, -15));
 
     public static readonly Stance Fist = new(
-        [.. Waving.Turns, .. Curled(80, 95, 60), ("ThumbProximal", 40, 0, 10), ("ThumbIntermediate", 25, -30, 0), ("ThumbDistal", 20, -45, 0)]);
+    [
+        .. Waving.Turns,
+        .. Curled(80, 95, 60),
+        ("ThumbProximal", 40, 0, 10), ("ThumbIntermediate", 25, -30, 0), ("ThumbDistal", 20, -45, 0),
+    ]);
 
     public static readonly Stance Reaching = new(
         ("Shoulder", 0, 0, -12), ("UpperArm", 0, 15, -50), ("LowerArm", 0, 0, -20), ("UpperLeg", -55, 0, 0), ("LowerLeg", 80, 0, 0));
@@ -33,6 +37,6 @@ internal sealed record Stance(params (string Bone, float X, float Y, float Z)[] 
 
     private static IEnumerable<(string, float, float, float)> Curled(float proximal, float intermediate, float distal) =>
         from finger in (string[])["Index", "Middle", "Ring", "Little"]
-        from joint in new[] { (Name: "Proximal", Angle: proximal), (Name: "Intermediate", Angle: intermediate), (Name: "Distal", Angle: distal) }
+        from joint in new (string Name, float Angle)[] { ("Proximal", proximal), ("Intermediate", intermediate), ("Distal", distal) }
         select (finger + joint.Name, 0f, 0f, joint.Angle);
 }

@@ -49,8 +49,10 @@ internal sealed record Figure
         (0.17f, side.Name + "UpperArm"),
         (0.88f, side.Name + "UpperArm"),
         (1.12f, side.Name + "LowerArm"),
-        (1.92f, side.Name + "LowerArm"),
-        (2.07f, side.Name + "Hand"));
+        (1.45f, side.Name + "ForearmTwist"),
+        (1.8f, side.Name + "WristTwist"),
+        (1.985f, side.Name + "WristTwist"),
+        (2.06f, side.Name + "Hand"));
 
     public Skin LegSkin(Side side, float y) => Skin.Along(
         y,

@@ -8,7 +8,8 @@ internal sealed class FigureCage(Figure figure)
     private const int LegCorners = 8;
 
     /// <summary>The left armhole's corners among the four shoulder loops, from the top over the front.</summary>
-    private static readonly (int Row, int Column)[] Armhole = [(0, 3), (0, 2), (1, 2), (2, 2), (3, 2), (3, 3), (3, 4), (2, 4), (1, 4), (0, 4)];
+    private static readonly (int Row, int Column)[] Armhole =
+        [(0, 3), (0, 2), (1, 2), (2, 2), (3, 2), (3, 3), (3, 4), (2, 4), (1, 4), (0, 4)];
 
     private readonly Cage _cage = new();
     private int[]? _lowest;

@@ -7,7 +7,8 @@ internal sealed class HandCage(Cage cage, Figure figure, Side side)
     private static readonly (float Up, float Forward)[] Section =
         [(1.1f, 0), (1, 0.5f), (0.8f, 1), (-0.8f, 1), (-1, 0.5f), (-0.9f, 0), (-1, -0.5f), (-0.8f, -1), (0.8f, -1), (1, -0.5f)];
 
-    private static readonly (float X, float HalfThickness, float HalfWidth)[] Palm = [(11, 13, 23), (42, 12, 31), (60, 10.5f, 32), (74, 8, 32)];
+    private static readonly (float X, float HalfThickness, float HalfWidth)[] Palm =
+        [(11, 13, 23), (42, 12, 31), (60, 10.5f, 32), (74, 8, 32)];
 
     /// <summary>Where the loops lie along a finger, and how thick it is there.</summary>
     private static readonly (float At, float Girth)[] FingerLoops = [(0.17f, 1), (0.46f, 1), (0.74f, 0.92f), (0.96f, 0.84f), (1.02f, 0.5f)];

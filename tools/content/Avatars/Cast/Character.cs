@@ -5,7 +5,7 @@ internal sealed record Character(string Name, Figure Figure, FaceDesign Face, Ha
 {
     /// <summary>The skeleton with the given meshes on it.</summary>
     public AvatarModel Model(params AvatarMesh[] meshes) =>
-        new(Name, Skeleton.Humanoid(Figure, Face), meshes) { Colliders = Skeleton.Colliders(Figure) };
+        new(Name, Skeleton.Bones(Figure, Face), meshes) { Colliders = Skeleton.Colliders(Figure) };
 
     public AvatarModel Dressed() => Model(FaceMesh(), BodyMesh(Outfit), Outfit.Mesh, HairMesh());
 

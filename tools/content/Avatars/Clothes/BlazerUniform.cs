@@ -14,7 +14,10 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
     private static readonly Pattern Pattern = new(640, 820, 1400);
     private static readonly Ring[] Neckline = [new(1366, 34, 25, -46, Dip: 14), new(1349, 60, 34, -56, Dip: 8)];
     private static readonly Ring[] Waist =
-        [new(1175, 116, 84, -74), new(1060, 106, 80, -64), new(960, 124, 84, -78), new(872, 141, 90, -94, Dip: -14), new(864, 140, 89, -93, Dip: -14), new(880, 110, 60, -70)];
+    [
+        new(1175, 116, 84, -74), new(1060, 106, 80, -64), new(960, 124, 84, -78),
+        new(872, 141, 90, -94, Dip: -14), new(864, 140, 89, -93, Dip: -14), new(880, 110, 60, -70),
+    ];
 
     private static readonly ArmRing[] Sleeve =
     [
@@ -23,7 +26,10 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
     ];
 
     private static readonly Ring[] TrouserLegs =
-        [new(780, 66, 70, -76), new(640, 57, 60, -58), new(540, 50, 54, -48), new(460, 48, 48, -52), new(300, 44, 38, -58), new(86, 36, 28, -58), new(72, 37, 33, -60), new(80, 20, 6, -40)];
+    [
+        new(780, 66, 70, -76), new(640, 57, 60, -58), new(540, 50, 54, -48), new(460, 48, 48, -52),
+        new(300, 44, 38, -58), new(86, 36, 28, -58), new(72, 37, 33, -60), new(80, 20, 6, -40),
+    ];
 
     /// <summary>The shirt collar's three edges, from the throat to the nape: on the neck, at the fold, and lying on the blazer.</summary>
     private static readonly Spline[] Collar =
@@ -34,13 +40,17 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
         new((27, 1314, 61), (45, 1336, 39), (50, 1354, -4), (36, 1357, -50), (0, 1357, -58)),
     ];
 
-    private static readonly Spline LapelInner = new((0, 1110, 86), (18, 1180, 86), (34, 1250, 74), (46, 1310, 46), (50, 1350, -4), (36, 1352, -50), (0, 1352, -58));
+    private static readonly Spline LapelInner = new(
+        (0, 1110, 86), (18, 1180, 86), (34, 1250, 74), (46, 1310, 46), (50, 1350, -4), (36, 1352, -50), (0, 1352, -58));
 
     private static readonly Vector3[] LapelOuter =
     [
         new(3, 1100, 86), new(26, 1137, 86), new(47, 1176, 84), new(68, 1220, 76), new(85, 1268, 60), new(68, 1280, 58), new(82, 1298, 48),
         new(76, 1328, 26), new(72, 1344, -10), new(68, 1336, -44), new(50, 1330, -60), new(26, 1326, -66), new(0, 1326, -68),
     ];
+
+    private static readonly (float Y, float Z, float Lift)[] TieStops =
+        [(1351, 28, 5), (1290, 62, 4), (1228, 82, 3), (1170, 86, 2), (1112, 84, 0)];
 
     private static readonly Curve TieWidth = new((0, 8), (0.05f, 10), (0.118f, 5.5f), (0.4f, 12), (0.75f, 13), (1, 1));
 
@@ -63,7 +73,11 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
 
     private SKColor Crease => Fabric.Darker(blazer, 0.55f);
 
-    private static bool Covers(Vector3 point) => !(point.Y > 1335 && Math.Abs(point.X) < (point.Y > 1350 ? 38 : 24)) && Math.Abs(point.X) < Figure.OnArm(1.9f).X;
+    private static bool Covers(Vector3 point)
+    {
+        bool neck = point.Y > 1335 && Math.Abs(point.X) < (point.Y > 1350 ? 38 : 24), hand = Math.Abs(point.X) > Figure.OnArm(1.9f).X;
+        return !neck && !hand;
+    }
 
     /// <summary>Straight from corner to corner, which keeps the notch sharp.</summary>
     private static Vector3 LapelEdge(float t)
@@ -111,7 +125,8 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
         sketch.Fill(Sketch.Oval(cuff - 17, Figure.Arm.Wrist.Y, 4, 4), Gold);
     }
 
-    private ToonMaterial LapelCloth() => Fabric.Painted("Lapels", Fabric.Mix(blazer, Shirt, 0.06f), sketch => sketch.Stripe(0, 3, Shirt), pixelsWide: 4);
+    private ToonMaterial LapelCloth() =>
+        Fabric.Painted("Lapels", Fabric.Mix(blazer, Shirt, 0.06f), sketch => sketch.Stripe(0, 3, Shirt), pixelsWide: 4);
 
     private static Surface ShirtCollar(Drape drape)
     {
@@ -138,9 +153,9 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
 
             sketch.Stripe(11, 12.5f, Fabric.Darker(tie, 0.45f));
         }, pixelsWide: 32));
-        var path = Spline.Through([.. new (float Y, float Z, float Lift)[] { (1347, 30, 4), (1290, 62, 4), (1228, 82, 3), (1170, 86, 2), (1112, 84, 0) }
-            .Select(stop => drape.At(new(0, stop.Y, stop.Z), stop.Lift).Position with { X = 0 })]);
-        new Strand(path.At, _ => new(0, 0.3f, 1), t => TieWidth[t]) { Segments = 17, Bulge = 0.4f }.AddTo(surface, t => drape.At(path.At(t)).Skin);
+        var path = Spline.Through([.. TieStops.Select(stop => drape.At(new(0, stop.Y, stop.Z), stop.Lift).Position with { X = 0 })]);
+        new Strand(path.At, _ => new(0, 0.3f, 1), t => TieWidth[t]) { Segments = 17, Bulge = 0.4f }
+            .AddTo(surface, t => drape.At(path.At(t)).Skin);
         return surface;
     }
 

@@ -6,7 +6,7 @@ namespace Velto.Content.Avatars;
 internal static class Bow
 {
     private static readonly Spline Loop = new((2, 0, 2), (18, 3, 7), (36, 5, 6), (50, 5, -2));
-    private static readonly Curve LoopWidth = new((0, 5), (0.3f, 11), (0.65f, 19), (0.85f, 21), (1, 13));
+    private static readonly Curve LoopWidth = new((0, 5), (0.3f, 11), (0.65f, 19), (0.8f, 21), (0.9f, 19.5f), (1, 13));
     private static readonly Spline Tail = new((2, -2, 0), (12, -22, 5), (22, -46, 10), (32, -72, 12));
     private static readonly Curve TailWidth = new((0, 4), (0.4f, 11), (0.8f, 14), (1, 0.3f));
     private static readonly Curve KnotWidth = Curve.Even(4, 7.5f, 8, 7.5f, 4);
@@ -27,14 +27,15 @@ internal static class Bow
     public static Surface Build(ToonMaterial material, Matrix4x4 place, Skin skin, float tails)
     {
         var bow = new Surface(material);
-        new Strand(Loop.At, _ => Vector3.UnitZ, t => LoopWidth[t]) { Segments = 7, Bulge = 0.5f }.AddTo(bow, _ => skin);
+        new Strand(Loop.At, _ => Vector3.UnitZ, t => LoopWidth[t]) { Segments = 10, Bulge = 0.5f }.AddTo(bow, _ => skin);
         if (tails > 0)
         {
-            new Strand(t => Tail.At(t) * tails, _ => Vector3.UnitZ, t => TailWidth[t]) { Segments = 5, Bulge = 0.2f }.AddTo(bow, _ => skin);
+            new Strand(t => Tail.At(t) * tails, _ => Vector3.UnitZ, t => TailWidth[t]) { Segments = 8, Bulge = 0.2f }.AddTo(bow, _ => skin);
         }
 
         bow.AddMirrorImage();
-        new Strand(Knot.At, Knot.At, t => KnotWidth[t]) { Segments = 4, Bulge = 0.6f, Uv = (_, _) => new(0.4f, 0.9f) }.AddTo(bow, _ => skin);
+        new Strand(Knot.At, Knot.At, t => KnotWidth[t]) { Segments = 4, Bulge = 0.6f, Uv = (_, _) => new(0.4f, 0.9f) }
+            .AddTo(bow, _ => skin);
         return bow.Move(point => Vector3.Transform(point, place))
             .Change(vertex => vertex with { Normal = Vector3.TransformNormal(vertex.Normal, place) });
     }

@@ -14,7 +14,7 @@ internal static class Fabric
         OutlineWidth = 1.1f,
     };
 
-    /// <summary>Cloth painted on a square from (0, 0) at the top left to (100, -100). Narrow pieces stay sharper with fewer pixels across.</summary>
+    /// <summary>Cloth painted from (0, 0) at the top left to (100, -100). Narrow pieces stay sharper with fewer pixels across.</summary>
     public static ToonMaterial Painted(string name, SKColor main, Action<Sketch> paint, int pixelsWide = 256)
     {
         using var sketch = new Sketch(pixelsWide, 256, new PaintArea(0, -100, 100, 0), main);
@@ -23,7 +23,8 @@ internal static class Fabric
     }
 
     /// <summary>A band right across a <see cref="Painted"/> square.</summary>
-    public static void Stripe(this Sketch sketch, float from, float to, SKColor colour) => sketch.Fill(Sketch.Box(0, -to, 100, -from), colour);
+    public static void Stripe(this Sketch sketch, float from, float to, SKColor colour) =>
+        sketch.Fill(Sketch.Box(0, -to, 100, -from), colour);
 
     /// <summary>A crease: a sliver between two points that bends aside by <paramref name="bend"/>.</summary>
     public static void Fold(this Sketch sketch, Vector2 from, Vector2 to, float bend, SKColor colour)

@@ -11,7 +11,10 @@ internal sealed class SailorUniform(SKColor cloth, SKColor contrast, SKColor rib
     private static readonly Figure Figure = Girl.Figure;
     private static readonly Pattern Pattern = new(580, 950, 1350);
     private static readonly Ring[] Bodice =
-        [new(1165, 102, 95, -65), new(1115, 96, 86, -61), new(1060, 90, 74, -55), new(1018, 98, 78, -60), new(1010, 97, 77, -59), new(1025, 75, 56, -42)];
+    [
+        new(1165, 102, 95, -65), new(1115, 96, 86, -61), new(1060, 90, 74, -55),
+        new(1018, 98, 78, -60), new(1010, 97, 77, -59), new(1025, 75, 56, -42),
+    ];
 
     private static readonly ArmRing[] Sleeve =
     [
@@ -20,16 +23,18 @@ internal sealed class SailorUniform(SKColor cloth, SKColor contrast, SKColor rib
     ];
 
     private static readonly Spline CollarInner = new(
-        (0, 1212, 84), (19, 1244, 66), (33, 1278, 42), (38, 1308, 8), (36, 1314, -18), (30, 1315, -34), (21, 1316, -41), (10, 1316, -45), (0, 1316, -46));
+        (0, 1212, 84), (19, 1244, 66), (33, 1278, 42), (38, 1308, 8), (36, 1314, -18),
+        (30, 1315, -34), (21, 1316, -41), (10, 1316, -45), (0, 1316, -46));
 
     private static readonly Spline CollarOverShoulder = new(
         (2, 1196, 90), (48, 1224, 76), (81, 1262, 48), (91, 1294, -6), (89, 1264, -58), (88, 1220, -68), (86, 1176, -66));
 
     /// <summary>The upper and lower edge of the bib that fills the collar's opening.</summary>
-    private static readonly Spline BibTop = new((0, 1262, 52), (22, 1265, 50), (46, 1274, 42));
+    private static readonly Spline BibTop = new((0, 1262, 52), (22, 1265, 50), (42, 1272, 42));
     private static readonly Spline BibBottom = new((0, 1215, 80), (18, 1222, 76), (40, 1236, 66));
 
-    private static readonly Ring[] Skirt = [new(1030, 84, 66, -48), new(965, 114, 78, -74), new(885, 142, 90, -100), new(790, 168, 110, -120), new(675, 196, 138, -144)];
+    private static readonly Ring[] Skirt =
+        [new(1030, 84, 66, -48), new(965, 114, 78, -74), new(885, 142, 90, -100), new(790, 168, 110, -120), new(675, 196, 138, -144)];
 
     public Outfit Build()
     {
@@ -39,9 +44,9 @@ internal sealed class SailorUniform(SKColor cloth, SKColor contrast, SKColor rib
         Matrix4x4 tied = Matrix4x4.CreateRotationX(-0.3f) * Matrix4x4.CreateTranslation(knot.Position);
         Surface[] surfaces =
         [
-            blouse.Without(point => point.Y > (point.Z > 0 ? 1222 : 1300) && Math.Abs(point.X) < 62),
-            drape.Flap(BibCloth(), BibBottom.At, BibTop.At, segments: 4, lift: 0.8f),
-            drape.Flap(CollarCloth(), CollarInner.At, CollarOuter, segments: 32, lift: 3.2f),
+            blouse.Without(InNeckline),
+            drape.Flap(BibCloth(), BibBottom.At, BibTop.At, segments: 4, lift: 1.1f),
+            drape.Flap(CollarCloth(), CollarInner.At, CollarOuter, segments: 32, lift: 3.8f),
             Bow.Build(Bow.Material("Ribbon", ribbon), tied, knot.Skin, tails: 1),
             PleatedSkirt.Build(Skirt, contrast, cloth),
             Socks(),
@@ -55,6 +60,10 @@ internal sealed class SailorUniform(SKColor cloth, SKColor contrast, SKColor rib
         bool neck = point.Y > 1245 && Math.Abs(point.X) < 52, hand = Math.Abs(point.X) > Figure.OnArm(1.9f).X;
         return !neck && !hand && point.Y is > 800 or < SockTop - 20;
     }
+
+    /// <summary>The cut is ragged, but its edge lies under the collar and the bib.</summary>
+    private static bool InNeckline(Vector3 point) =>
+        point.Y > (point.Z > 0 ? 1225 : 1300) && Math.Abs(point.X) < Math.Min(0.9f * (point.Y - 1195), 62);
 
     /// <summary>Over the shoulder, then square across the back.</summary>
     private static Vector3 CollarOuter(float t) =>
@@ -98,14 +107,16 @@ internal sealed class SailorUniform(SKColor cloth, SKColor contrast, SKColor rib
         sketch.Stripe(12.5f, 14, cloth);
     }, pixelsWide: 4);
 
-    private ToonMaterial BibCloth() => Fabric.Painted("Bib", cloth, sketch => sketch.Stripe(5, 8.5f, contrast), pixelsWide: 4);
+    private ToonMaterial BibCloth() =>
+        Fabric.Painted("Bib", cloth, sketch => sketch.Stripe(0, 4, contrast), pixelsWide: 4) with { OutlineWidth = 0 };
 
     private Surface Socks()
     {
         var pattern = new Pattern(150, 0, 500);
         void Paint(Sketch sketch) => sketch.Fill($"{Sketch.Box(0, 384, 150, 391)} {Sketch.Box(0, 398, 150, 405)}", cloth);
         SKColor colour = Fabric.Darker(contrast);
-        Ring[] legs = [Figure.Legs[0], .. Figure.Legs.Where(ring => ring.Y is < 530 and > 50).Select(ring => ring.Eased(1)), new(40, 20, 24, -44)];
+        IEnumerable<Ring> calf = Figure.Legs.Where(ring => ring.Y is < 530 and > 50).Select(ring => ring.Eased(1));
+        Ring[] legs = [Figure.Legs[0], .. calf, new(40, 20, 24, -44)];
         return new FigureCage(Figure).Torso(Figure.Torso[^2..]).Legs(legs)
             .Finish(Fabric.Material("Socks", pattern.Paint((8, 512), colour, Paint, Paint), colour), pattern)
             .Without(point => point.Y > SockTop - 10);

@@ -24,6 +24,7 @@ internal static class Shoes
             float degrees = (around - 0.5f) * 360;
             Vector3 point = Slices.At(down).At(degrees, 2.25f) * size;
             Skin skin = Skin.Along(point.Z, (figure.Leg.Toes.Z - 20, "LeftFoot"), (figure.Leg.Toes.Z + 20, "LeftToes"));
-            return new Vertex(point + Vector3.UnitX * figure.Leg.Ankle.X, point with { Y = 0 }, SideView.Uv(point.Z / size, point.Y / size), skin);
+            Vector2 uv = SideView.Uv(point.Z / size, point.Y / size);
+            return new Vertex(point + Vector3.UnitX * figure.Leg.Ankle.X, point with { Y = 0 }, uv, skin);
         }).SmoothNormals().AddMirrorImage();
 }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Velto.Content.Avatars;
 
@@ -14,7 +15,7 @@ internal sealed class GlbBuffer
     private const int Trilinear = 9987;
     private const int ClampToEdge = 33071;
 
-    private static readonly JsonSerializerOptions OmitNulls = new() { DefaultIgnoreCondition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull };
+    private static readonly JsonSerializerOptions OmitNulls = new() { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 
     private readonly List<byte> _bytes = [];
     private readonly List<object> _views = [];
@@ -27,11 +28,15 @@ internal sealed class GlbBuffer
     public int Attribute<T>(T[] values, string type)
         where T : unmanaged => Accessor(new { bufferView = View(values, VertexData), componentType = Float, count = values.Length, type });
 
-    public int Positions(Vector3[] values) =>
-        Accessor(new { bufferView = View(values, VertexData), componentType = Float, count = values.Length, type = "VEC3", min = Min(values), max = Max(values) });
+    public int Positions(Vector3[] values)
+    {
+        int bufferView = View(values, VertexData);
+        (float[] min, float[] max) = (Min(values), Max(values));
+        return Accessor(new { bufferView, componentType = Float, count = values.Length, type = "VEC3", min, max });
+    }
 
-    public int Joints(ushort[] fourEach) =>
-        Accessor(new { bufferView = View(fourEach, VertexData), componentType = UnsignedShort, count = fourEach.Length / 4, type = "VEC4" });
+    public int Joints(ushort[] fours) =>
+        Accessor(new { bufferView = View(fours, VertexData), componentType = UnsignedShort, count = fours.Length / 4, type = "VEC4" });
 
     public int Indices(ushort[] values) =>
         Accessor(new { bufferView = View(values, IndexData), componentType = UnsignedShort, count = values.Length, type = "SCALAR" });

@@ -35,5 +35,6 @@ internal static class MToonExport
 
     private static float[] Linear(SKColor colour) => [Linear(colour.Red / 255f), Linear(colour.Green / 255f), Linear(colour.Blue / 255f)];
 
-    private static float Linear(float encoded) => encoded <= 0.04045f ? encoded / 12.92f : Math.Min(MathF.Pow((encoded + 0.055f) / 1.055f, 2.4f), 1);
+    private static float Linear(float encoded) =>
+        encoded <= 0.04045f ? encoded / 12.92f : Math.Min(MathF.Pow((encoded + 0.055f) / 1.055f, 2.4f), 1);
 }

@@ -1,6 +1,6 @@
 namespace Velto.Content.Avatars;
 
-/// <summary>Describes what VRM adds to glTF: the humanoid, expressions, gaze and springs.</summary>
+/// <summary>Describes what VRM adds to glTF: the humanoid, expressions, gaze, constraints and springs.</summary>
 internal sealed class VrmExtensions(AvatarModel model, List<Joint> joints)
 {
     private static readonly Dictionary<string, (string Shape, float Weight)[]> Presets = new()
@@ -34,7 +34,7 @@ internal sealed class VrmExtensions(AvatarModel model, List<Joint> joints)
         },
         humanoid = new
         {
-            humanBones = model.Humanoid.ToDictionary(
+            humanBones = model.Bones.Where(joint => joint.Roll is null).ToDictionary(
                 joint => char.ToLowerInvariant(joint.Name[0]) + joint.Name[1..], joint => new { node = Node(joint.Name) }),
         },
         lookAt = LookAt(),
@@ -45,9 +45,21 @@ internal sealed class VrmExtensions(AvatarModel model, List<Joint> joints)
     {
         specVersion = "1.0",
         colliders = NoneIfEmpty(model.Colliders.Select(Collider)),
-        colliderGroups = model.Colliders.Count > 0 ? new[] { new { name = "Body", colliders = model.Colliders.Select((_, i) => i) } } : null,
+        colliderGroups = model.Colliders.Count > 0 ? new[] { new { colliders = model.Colliders.Select((_, i) => i) } } : null,
         springs = NoneIfEmpty(model.Springs.Select(Spring)),
     };
+
+    /// <summary>The extensions of a joint's node; null for most.</summary>
+    public object? Constraint(Joint joint) => joint.Roll is var (source, weight)
+        ? new
+        {
+            VRMC_node_constraint = new
+            {
+                specVersion = "1.0",
+                constraint = new { roll = new { source = Node(source), rollAxis = "X", weight } },
+            },
+        }
+        : null;
 
     /// <summary>glTF allows no empty lists.</summary>
     private static object[]? NoneIfEmpty(IEnumerable<object> items) => items.ToArray() is { Length: > 0 } list ? list : null;
@@ -85,7 +97,9 @@ internal sealed class VrmExtensions(AvatarModel model, List<Joint> joints)
     {
         (float[] offset, float[] tail) = (Offset(collider.Bone, collider.From), Offset(collider.Bone, collider.To));
         float radius = collider.Radius * VrmWriter.Metres;
-        object shape = collider.From == collider.To ? new { sphere = new { offset, radius } } : new { capsule = new { offset, radius, tail } };
+        object shape = collider.From == collider.To
+            ? new { sphere = new { offset, radius } }
+            : new { capsule = new { offset, radius, tail } };
         return new { node = Node(collider.Bone), shape };
     }
 
@@ -96,11 +110,11 @@ internal sealed class VrmExtensions(AvatarModel model, List<Joint> joints)
         joints = chain.Joints.Select(joint => new
         {
             node = Node(joint.Name),
-            hitRadius = chain.Radius * VrmWriter.Metres,
-            stiffness = chain.Stiffness,
-            gravityPower = chain.Gravity,
+            hitRadius = chain.Swing.Radius * VrmWriter.Metres,
+            stiffness = chain.Swing.Stiffness,
+            gravityPower = chain.Swing.Gravity,
             gravityDir = new[] { 0, -1, 0 },
-            dragForce = chain.Drag,
+            dragForce = chain.Swing.Drag,
         }),
     };
 }

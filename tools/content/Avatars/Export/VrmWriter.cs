@@ -11,12 +11,14 @@ internal sealed class VrmWriter
     private readonly AvatarModel _model;
     private readonly List<Joint> _joints;
     private readonly List<ToonMaterial> _materials;
+    private readonly VrmExtensions _extensions;
     private readonly GlbBuffer _buffer = new();
 
     private VrmWriter(AvatarModel model)
     {
         _model = model;
         _joints = [.. model.Joints];
+        _extensions = new VrmExtensions(model, _joints);
         _materials = [.. model.Meshes.SelectMany(mesh => mesh.Surfaces).Select(surface => surface.Material).Distinct()];
     }
 
@@ -24,15 +26,14 @@ internal sealed class VrmWriter
 
     private byte[] Write()
     {
-        var extensions = new VrmExtensions(_model, _joints);
         return _buffer.ToFile(new()
         {
             ["asset"] = new { version = "2.0", generator = "Velto" },
-            ["extensionsUsed"] = new[] { "VRMC_vrm", "VRMC_springBone", "VRMC_materials_mtoon" },
+            ["extensionsUsed"] = new[] { "VRMC_vrm", "VRMC_springBone", "VRMC_node_constraint", "VRMC_materials_mtoon" },
             ["extensions"] = new
             {
-                VRMC_vrm = extensions.Avatar(_model.Thumbnail is { } picture ? _buffer.Picture(picture) : null),
-                VRMC_springBone = extensions.Springs(),
+                VRMC_vrm = _extensions.Avatar(_model.Thumbnail is { } picture ? _buffer.Picture(picture) : null),
+                VRMC_springBone = _extensions.Springs(),
             },
             ["scene"] = 0,
             ["scenes"] = new[] { new { nodes = Enumerable.Range(_joints.Count, _model.Meshes.Count).Prepend(0) } },
@@ -52,11 +53,12 @@ internal sealed class VrmWriter
             name = joint.Name,
             translation = GlbBuffer.Numbers((joint.Position - parent) * Metres),
             children = children.Length > 0 ? children : null,
+            extensions = _extensions.Constraint(joint),
         };
     }
 
-    /// <summary>All the humanoid bones, so that bodies made for one skeleton can be swapped, then the mesh's own springs.</summary>
-    private List<Joint> BonesOf(AvatarMesh mesh) => [.. _model.Humanoid, .. mesh.Springs.SelectMany(chain => chain.Joints)];
+    /// <summary>The whole skeleton, so that bodies made for one skeleton can be swapped, then the mesh's own springs.</summary>
+    private List<Joint> BonesOf(AvatarMesh mesh) => [.. _model.Bones, .. mesh.Springs.SelectMany(chain => chain.Joints)];
 
     private object SkinOf(AvatarMesh mesh) => new
     {
@@ -86,7 +88,7 @@ internal sealed class VrmWriter
                 NORMAL = _buffer.Attribute([.. vertices.Select(vertex => Vector3.Normalize(vertex.Normal))], "VEC3"),
                 TEXCOORD_0 = _buffer.Attribute([.. vertices.Select(vertex => vertex.Uv)], "VEC2"),
                 JOINTS_0 = _buffer.Joints([.. weights.Select(weight => weight.Bone)]),
-                WEIGHTS_0 = _buffer.Attribute([.. weights.Select(weight => weight.Weight).Chunk(4).Select(four => new Vector4(four))], "VEC4"),
+                WEIGHTS_0 = _buffer.Attribute([.. weights.Select(each => each.Weight).Chunk(4).Select(four => new Vector4(four))], "VEC4"),
             },
             indices = _buffer.Indices([.. surface.Triangles.SelectMany(t => new[] { t.A, t.B, t.C }).Select(i => checked((ushort)i))]),
             material = _materials.IndexOf(surface.Material),

@@ -1,6 +1,6 @@
 namespace Velto.Content.Avatars;
 
-/// <summary>Builds a face in any design and pose. Every build has the same vertices in the same order, so two builds make a shape.</summary>
+/// <summary>Builds a face in any design and pose. All builds have their vertices in one order, so any two make a shape.</summary>
 internal sealed class FaceBuilder(FacePaint paint, Figure figure)
 {
     /// <summary>The whole face as one mesh with the given shapes.</summary>

@@ -21,7 +21,11 @@ internal sealed class FacePaint
     /// <param name="fringe">Outlines of the locks that hang over the forehead, for the shadow they throw.</param>
     public FacePaint(FaceDesign design, IEnumerable<Vector2[]> fringe)
     {
-        Skin = design.Tone.Material("FaceSkin", PaintSkin(design, fringe)) with { ShadeShift = 0.4f, OutlineMask = PaintOutlineMask(design) };
+        Skin = design.Tone.Material("FaceSkin", PaintSkin(design, fringe)) with
+        {
+            ShadeShift = 0.4f,
+            OutlineMask = PaintOutlineMask(design),
+        };
         White = new ToonMaterial("EyeWhite", PaintWhite()) { DoubleSided = true };
         Iris = new ToonMaterial("EyeIris", IrisPaint.Paint(design.Eyes));
         Mouth = new ToonMaterial("Mouth", PaintMouth()) { DoubleSided = true };
@@ -89,13 +93,15 @@ internal sealed class FacePaint
         }
     }
 
-    /// <summary>No outline round the mouth, where the skin may fold over itself and the fold would be drawn.</summary>
+    /// <summary>No outline at the corners of mouth and eyes, where the skin may fold over itself and the fold would be drawn.</summary>
     private static byte[] PaintOutlineMask(FaceDesign design)
     {
         using var sketch = new Sketch(128, 128, SkinArea, SKColors.White);
+        Vector2 corner = design.Eyes.Place(design.Eyes.UpperLid.FlatAt(1));
         foreach (Side side in Side.Both)
         {
             sketch.Fill(Sketch.Oval(18 * side.Sign, design.MouthHeight + 2, 14, 7), SKColors.Black);
+            sketch.Fill(Sketch.Oval(corner.X * side.Sign, corner.Y, 7, 9), SKColors.Black);
         }
 
         return sketch.ToPng();
@@ -108,7 +114,8 @@ internal sealed class FacePaint
         return sketch.ToPng();
     }
 
-    private static byte[] PaintMouth() => PaintSwatches([[0xFFB44A5C, 0xFF8E3048, 0xFF6E2238], [0xFFE4DCE8, 0xFFFFFFFF], [0xFFD8687A, 0xFFFA9A9E]]);
+    private static byte[] PaintMouth() =>
+        PaintSwatches([[0xFFB44A5C, 0xFF8E3048, 0xFF6E2238], [0xFFE4DCE8, 0xFFFFFFFF], [0xFFD8687A, 0xFFFA9A9E]]);
 
     private static byte[] PaintInks(FaceDesign design)
     {

@@ -28,7 +28,7 @@ internal sealed record FacePose
     /// <summary>Pushes the upper and the lower lip forward.</summary>
     public (float Upper, float Lower) Pout { get; init; }
 
-    /// <summary>How much more of the teeth shows.</summary>
+    /// <summary>How much of the teeth shows.</summary>
     public float Teeth { get; init; }
 
     /// <summary>From 0 to 1.</summary>

@@ -5,11 +5,11 @@ internal static class FaceShapes
 {
     private static readonly (string Name, FacePose Pose)[] Whole =
     [
-        ("Fcl_MTH_A", new() { Jaw = new(0, -4.5f, -1), UpperLipRise = 4, LowerLipDrop = 10, Both = Corner(1, -1.2f) }),
-        ("Fcl_MTH_I", new() { Jaw = new(0, -1, 0), UpperLipRise = 1.8f, LowerLipDrop = 3.4f, Teeth = 1, Both = Corner(4.5f, 0.5f) }),
-        ("Fcl_MTH_U", new() { Jaw = new(0, -1, 0), UpperLipRise = 3, LowerLipDrop = 3, Pout = (3, 3), Teeth = -2, Both = Corner(-6.5f, -2) }),
-        ("Fcl_MTH_E", new() { Jaw = new(0, -2.5f, 0), UpperLipRise = 2.4f, LowerLipDrop = 6, Both = Corner(3, 0) }),
-        ("Fcl_MTH_O", new() { Jaw = new(0, -4, 0), UpperLipRise = 5, LowerLipDrop = 8, Pout = (2, 2), Teeth = -2, Both = Corner(-3, -3) }),
+        ("Fcl_MTH_A", new() { Jaw = new(0, -4.5f, -1), UpperLipRise = 4.2f, LowerLipDrop = 11, Teeth = 2.2f, Both = Corner(1, -1.2f) }),
+        ("Fcl_MTH_I", new() { Jaw = new(0, -1, 0), UpperLipRise = 1.8f, LowerLipDrop = 3.4f, Teeth = 3.6f, Both = Corner(4.5f, 0.5f) }),
+        ("Fcl_MTH_U", new() { Jaw = new(0, -1, 0), UpperLipRise = 3, LowerLipDrop = 3, Pout = (3, 3), Both = Corner(-6.5f, -2) }),
+        ("Fcl_MTH_E", new() { Jaw = new(0, -2.5f, 0), UpperLipRise = 2.4f, LowerLipDrop = 6, Teeth = 2.4f, Both = Corner(3, 0) }),
+        ("Fcl_MTH_O", new() { Jaw = new(0, -4, 0), UpperLipRise = 5, LowerLipDrop = 8, Pout = (2, 2), Both = Corner(-3, -3) }),
         ("Fcl_MTH_Fun", new() { MouthShift = new(0, -0.4f), Both = Corner(3.5f, 3.4f) }),
         ("Fcl_BRW_Fun", new() { Both = new() { BrowInner = new(0, 6), BrowOuter = new(0, 3), BrowArch = 1.5f } }),
         ("Fcl_BRW_Sorrow", new() { Both = new() { BrowInner = new(-1.5f, 5), BrowOuter = new(0, -4), BrowArch = -3.5f } }),
@@ -17,8 +17,8 @@ internal static class FaceShapes
         ("Fcl_EYE_Angry", new() { Both = new() { UpperLidRise = -3, LidSlant = 5, LowerLidRise = 1.5f } }),
         ("Fcl_EYE_Sorrow", new() { Both = new() { UpperLidRise = -3.5f, LidSlant = -4, LowerLidRise = 1.5f } }),
         ("cheekPuff", new() { CheekPuff = 8, Pout = (1.5f, 1.5f), Both = Corner(-3, -2) }),
-        ("tongueOut", new() { TongueOut = 1, UpperLipRise = 0.8f, LowerLipDrop = 2.6f, Teeth = -1.5f }),
-        ("mouthFunnel", new() { UpperLipRise = 2.6f, LowerLipDrop = 2.4f, Pout = (3, 3), Teeth = -1, Both = Corner(-4, -1.6f) }),
+        ("tongueOut", new() { TongueOut = 1, UpperLipRise = 0.8f, LowerLipDrop = 2.6f }),
+        ("mouthFunnel", new() { UpperLipRise = 2.6f, LowerLipDrop = 2.4f, Pout = (3, 3), Both = Corner(-4, -1.6f) }),
         ("mouthClose", new() { MouthShift = new(0, 1.2f), Pout = (1, 1.5f), Both = Corner(-1, -1.2f) }),
         ("mouthRollLower", new() { Pout = (0, -2), MouthShift = new(0, 0.8f) }),
         ("mouthRollUpper", new() { Pout = (-2, 0), MouthShift = new(0, -0.8f) }),

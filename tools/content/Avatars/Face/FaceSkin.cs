@@ -44,8 +44,8 @@ internal sealed class FaceSkin
             foreach (float angle in Angles)
             {
                 // Behind the cheeks the texture goes on outwards into its margin, which is painted as shadow.
-                float behind = Math.Max(Math.Abs(angle) - 90, 0);
-                Add(_layout.Head.At(angle, y), _layout.Head.At(Math.Clamp(angle, -90, 90), y).X + Math.Sign(angle) * Math.Min(behind * 0.3f, 12));
+                float beyond = Math.Sign(angle) * Math.Clamp((Math.Abs(angle) - 90) * 0.3f, 0, 12);
+                Add(_layout.Head.At(angle, y), _layout.Head.At(Math.Clamp(angle, -90, 90), y).X + beyond);
             }
         }
 

@@ -55,7 +55,7 @@ internal sealed class HeadForm(FaceDesign design)
 
     /// <summary>Gives a point of the common head this design's own jaw and chin.</summary>
     public Vector3 Individual(Vector3 point) => new(
-        point.X * float.Lerp(1, design.JawWidth, Curve.Step(50, -10, point.Y)),
+        point.X * float.Lerp(1, design.JawWidth, Curve.Step(45, -15, point.Y)),
         point.Y - design.ChinLength * Curve.Step(45, -30, point.Y),
         point.Z);
 

@@ -26,6 +26,7 @@ internal sealed record SidePose
 
     public Vector2 MouthCorner { get; init; }
 
+    /// <summary>Also bares the upper teeth.</summary>
     public float UpperLipRise { get; init; }
 
     public float LowerLipDrop { get; init; }

@@ -7,7 +7,7 @@ internal static class Cowlick
 
     public static void Add(Hairdo hair, Spline path, float width)
     {
-        SpringChain spring = hair.AddSpring(path.At, 0.05f, 1, stiffness: 1.6f);
+        SpringChain spring = hair.AddSpring(path.At, 0.05f, 1, new Swing(Stiffness: 1.6f, Gravity: 0));
         var strand = new Strand(path.At, _ => new Vector3(0, 0.15f, 1), t => width * Girth[t]) { Segments = 12, Bulge = 0.9f };
         hair.AddStrand(strand, t => 50 + 25 * t, t => Skin.Mix("Head", spring.Joints.First().Name, Curve.Step(0, 0.5f, t)));
     }

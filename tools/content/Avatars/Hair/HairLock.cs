@@ -44,7 +44,8 @@ internal sealed record HairLock(float RootAngle, float TipAngle, float TipY, flo
 
     private float Progress(float t) => (Drop(t) - RootDrop) / (TipDrop - RootDrop);
 
-    private float Angle(float t) => float.Lerp(RootAngle, TipAngle, MathF.Pow(Progress(t), 1.5f)) + Bow * float.SinPi(MathF.Pow(Progress(t), 2.4f));
+    private float Angle(float t) =>
+        float.Lerp(RootAngle, TipAngle, MathF.Pow(Progress(t), 1.5f)) + Bow * float.SinPi(MathF.Pow(Progress(t), 2.4f));
 
     private Vector3 Facing(float t) => HairShell.Normal(Angle(t) - Twist * Curve.Step(120, 230, Drop(t)), Drop(t));
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velto.Content.Avatars;
 
-/// <summary>Paints hair as columns, one for each kind of lock, with the crown at the top, so that the shine runs level round the head.</summary>
+/// <summary>Paints a column for each kind of lock, with the crown at the top, so that the shine runs level round the head.</summary>
 internal sealed class HairPaint(HairColours colours, float length)
 {
     /// <summary>The column for locks that lie in the shadow of others. Those before it are for the top layer.</summary>

@@ -14,7 +14,8 @@ internal static class HairPins
         foreach ((int layer, (Vector2 from, Vector2 to)) in pins.Index())
         {
             Vector3 Path(float t) => HairShell.At(float.Lerp(from.X, to.X, t), float.Lerp(from.Y, to.Y, t), lift + layer);
-            new Strand(Path, _ => HairShell.Normal((from.X + to.X) / 2, from.Y), t => Width[t]) { Segments = 6 }.AddTo(surface, _ => "Head");
+            new Strand(Path, _ => HairShell.Normal((from.X + to.X) / 2, from.Y), t => Width[t]) { Segments = 6 }
+                .AddTo(surface, _ => "Head");
         }
 
         return surface;

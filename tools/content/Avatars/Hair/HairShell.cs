@@ -13,7 +13,8 @@ internal static class HairShell
     private static readonly Vector3 Radii = new(92, 96, 98);
 
     /// <summary>The drop at a height above the head bone.</summary>
-    public static float DropAt(float y) => y <= Centre.Y ? Dome + Centre.Y - y : Dome * MathF.Acos((y - Centre.Y) / Radii.Y) / (MathF.PI / 2);
+    public static float DropAt(float y) =>
+        y <= Centre.Y ? Dome + Centre.Y - y : Dome * MathF.Acos((y - Centre.Y) / Radii.Y) / (MathF.PI / 2);
 
     /// <summary>How wide the shell is at a drop, as a share of its widest.</summary>
     public static float Girth(float drop) => float.SinPi(Math.Min(drop / Dome, 1) / 2);

@@ -33,10 +33,10 @@ internal sealed class Hairdo
     });
 
     /// <summary>Adds a spring along a path, from <paramref name="start"/> to its end.</summary>
-    public SpringChain AddSpring(Func<float, Vector3> path, float start, int links, float stiffness, float radius = 8)
+    public SpringChain AddSpring(Func<float, Vector3> path, float start, int links, Swing swing)
     {
         Vector3[] points = [.. Enumerable.Range(0, links + 1).Select(i => path(float.Lerp(start, 1, i / (float)links)))];
-        _springs.Add(new SpringChain($"Hair{_springs.Count}", "Head", points) { Stiffness = stiffness, Radius = radius });
+        _springs.Add(new SpringChain($"Hair{_springs.Count}", "Head", points, swing));
         return _springs[^1];
     }
 

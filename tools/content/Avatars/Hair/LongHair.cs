@@ -10,6 +10,8 @@ internal static class LongHair
     private static readonly Curve Flowing = new((-270, 22), (-190, 26), (-110, 12), (-20, -1), (50, 2), (110, 0));
     private static readonly Curve Framing = new((-120, -2), (-60, -9), (-10, -5), (50, 2), (110, 0));
 
+    private static readonly Swing Heavy = new(Stiffness: 0.55f, Gravity: 0.3f, Radius: 16);
+
     private static readonly HairLock[] Fringe =
     [
         new(2, -4, 66, 15.5f, 9) { Curl = -12, Bow = 4, Taper = 62 },
@@ -34,20 +36,18 @@ internal static class LongHair
     private static readonly HairLock[] Back =
     [
         new(101, 96, -48, 23, 4) { Curl = -10, Taper = 100, Bulge = 0.35f },
-        .. new (float Root, float Tip, float Y, float Lift)[] { (114, 134, -215, 3), (131, 143, -240, 8), (151, 158, -256, 4), (171, 175, -266, 9) }
-            .Select(row => new HairLock(row.Root, row.Tip, row.Y, 25, row.Lift) { Curl = -14, Bow = -6, Taper = 150, Bulge = 0.34f, Fall = Flowing }),
+        Long(114, 134, -215, 3),
+        Long(131, 143, -240, 8),
+        Long(151, 158, -256, 4),
+        Long(171, 175, -266, 9),
     ];
 
-    private static readonly HairLock[] Under =
-    [
-        .. new (float Root, float Tip, float Y)[] { (108, 138, -190), (138, 151, -232), (165, 169, -245) }
-            .Select(row => new HairLock(row.Root, row.Tip, row.Y, 33, -4) { Curl = -8, Taper = 90, RootDrop = 130, Fall = Flowing }),
-    ];
+    private static readonly HairLock[] Under = [Lining(108, 138, -190), Lining(138, 151, -232), Lining(165, 169, -245)];
 
     private static readonly Spline Tail =
         new((72, 162, -28), (104, 166, -32), (124, 130, -38), (133, 70, -42), (131, 5, -46), (133, -50, -50), (152, -92, -54));
 
-    /// <summary>The strands of a tail: the way each faces, how far it strays from the middle, its share of the length and its width.</summary>
+    /// <summary>A tail's strands: the way each faces, how far it strays from the middle, its share of the length, its width.</summary>
     private static readonly (float Degrees, float Spread, float Length, float Width)[] TailStrands =
         [(0, 10, 1, 18), (80, 14, 0.84f, 18), (175, 10, 0.95f, 19), (290, 8, 0.88f, 15), (50, 25, 0.7f, 6)];
 
@@ -57,12 +57,12 @@ internal static class LongHair
     {
         var hair = new Hairdo(colours, length: 490);
         hair.AddCap(Hairline, CapFall);
-        SpringChain[] Springs(IEnumerable<HairLock> guides, float start, int links, float stiffness, float radius = 8) =>
-            [.. guides.Select(guide => hair.AddSpring(guide.ToStrand().Path, start, links, stiffness, radius))];
+        SpringChain[] Springs(IEnumerable<HairLock> guides, float start, int links, Swing swing) =>
+            [.. guides.Select(guide => hair.AddSpring(guide.ToStrand().Path, start, links, swing))];
 
-        hair.AddFringe(Fringe, Springs([.. Fringe[..3]], 0.6f, 1, 2.2f));
-        hair.AddLocks(Hairdo.BothSides(Sides), Springs(Hairdo.BothSides(Sides[1]), 0.5f, 3, 1));
-        SpringChain[] back = Springs(Hairdo.BothSides(Back[1], Back[2], Back[4]), 0.45f, 4, 0.6f, radius: 18);
+        hair.AddFringe(Fringe, Springs([.. Fringe[..3]], 0.6f, 1, new(Stiffness: 2.2f)));
+        hair.AddLocks(Hairdo.BothSides(Sides), Springs(Hairdo.BothSides(Sides[1]), 0.5f, 3, new(Stiffness: 0.9f, Gravity: 0.15f)));
+        SpringChain[] back = Springs(Hairdo.BothSides(Back[1], Back[2], Back[4]), 0.45f, 4, Heavy);
         hair.AddLocks(Hairdo.BothSides(Back), back);
         hair.AddLocks(Hairdo.BothSides(Under), back);
         hair.AddOrnament(HairPins.Build(0xFFFFE08A, lift: 11, (new(36, 142), new(51, 160)), (new(37, 161), new(52, 141))));
@@ -72,14 +72,21 @@ internal static class LongHair
             AddTail(hair, side);
         }
 
-        Matrix4x4 tied = Matrix4x4.CreateScale(0.76f) * Matrix4x4.CreateFromYawPitchRoll(0.3f, -0.15f, -0.85f) * Matrix4x4.CreateTranslation(90, 170, -4);
+        Matrix4x4 tied = Matrix4x4.CreateScale(0.76f) * Matrix4x4.CreateFromYawPitchRoll(0.3f, -0.15f, -0.85f)
+            * Matrix4x4.CreateTranslation(90, 170, -4);
         hair.AddOrnament(Bow.Build(Bow.Material("HairRibbon", ribbon), tied, "Head", tails: 0).AddMirrorImage());
         return hair;
     }
 
+    private static HairLock Long(float root, float tip, float y, float lift) =>
+        new(root, tip, y, Width: 25, lift) { Curl = -14, Bow = -6, Taper = 150, Bulge = 0.34f, Fall = Flowing };
+
+    private static HairLock Lining(float root, float tip, float y) =>
+        new(root, tip, y, Width: 33, Lift: -4) { Curl = -8, Taper = 90, RootDrop = 130, Fall = Flowing };
+
     private static void AddTail(Hairdo hair, Side side)
     {
-        SpringChain spring = hair.AddSpring(t => side.Of(Tail.At(t)), 0.28f, 4, 0.75f);
+        SpringChain spring = hair.AddSpring(t => side.Of(Tail.At(t)), 0.28f, 4, new Swing(Stiffness: 0.75f));
         foreach ((float degrees, float spread, float length, float width) in TailStrands)
         {
             Vector3 Facing(float t)

@@ -4,6 +4,7 @@ namespace Velto.Content.Avatars;
 internal static class ShortHair
 {
     private static readonly Curve Hairline = new((0, 140), (50, 128), (72, 76), (98, 64), (118, 30), (180, 12));
+    private static readonly Curve CapFall = new((10, -38), (40, -19), (70, -6), (100, 0));
     private static readonly Curve Nape = new((-10, -34), (20, -21), (60, -6), (100, 0), (110, 0));
 
     private static readonly HairLock[] Fringe =
@@ -29,10 +30,12 @@ internal static class ShortHair
 
     private static readonly HairLock[] Back =
     [
-        new(116, 122, 2, 20, 2) { Curl = 13, Fall = Nape, RootDrop = 110, Bulge = 0.4f },
+        new(112, 118, 0, 21, 1) { Curl = 8, Fall = Nape, RootDrop = 110, Bulge = 0.4f },
         new(138, 146, -10, 22, 2) { Curl = 12, Fall = Nape, RootDrop = 110, Bulge = 0.4f },
         new(166, 172, -16, 23, 1) { Curl = 10, Fall = Nape, RootDrop = 110 },
     ];
+
+    private static readonly HairLock CrownLock = new(0, 0, 0, Width: 24, 0) { Bow = -4, Taper = 90, Bulge = 0.42f, Fall = Nape };
 
     /// <summary>The top layer whirls round the crown and flicks out at uneven lengths, which keeps it from looking tiled.</summary>
     private static readonly HairLock[] Crown =
@@ -42,14 +45,15 @@ internal static class ShortHair
             (48, 72, 92, 12, 10), (80, 98, 112, 13, 17), (104, 124, 70, 10, 12), (126, 140, 28, 6, 8), (146, 164, 52, 11, 8),
             (170, 184, 18, 6, 6), (190, 208, 62, 12, 10), (214, 222, 26, 6, 8), (240, 236, 74, 10, 13), (270, 258, 102, 13, 16),
             (312, 286, 98, 13, 12), (350, 312, 128, 15, 8), (290, 268, 150, 14, 14), (70, 92, 158, 14, 12),
-        }.Select(row => new HairLock(row.Root, row.Tip, row.Y, 24, row.Lift) { Curl = row.Curl, Bow = -4, Taper = 90, Bulge = 0.42f, Fall = Nape }),
+        }.Select(row => CrownLock with { RootAngle = row.Root, TipAngle = row.Tip, TipY = row.Y, Lift = row.Lift, Curl = row.Curl }),
     ];
 
     public static Hairdo Build(HairColours colours)
     {
         var hair = new Hairdo(colours, length: 290);
-        hair.AddCap(Hairline, Nape);
-        SpringChain[] Springs(params HairLock[] guides) => [.. guides.Select(guide => hair.AddSpring(guide.ToStrand().Path, 0.55f, 2, 2))];
+        hair.AddCap(Hairline, CapFall);
+        SpringChain[] Springs(params HairLock[] guides) =>
+            [.. guides.Select(guide => hair.AddSpring(guide.ToStrand().Path, 0.55f, 2, new Swing(Stiffness: 2)))];
 
         hair.AddFringe(Fringe, Springs(Fringe[..3]));
         hair.AddLocks(Hairdo.BothSides(Sides), Springs(Hairdo.BothSides(Sides[1])));

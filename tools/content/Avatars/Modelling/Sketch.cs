@@ -62,7 +62,8 @@ internal sealed class Sketch : IDisposable
     /// <summary>Lays a picture over the whole sketch.</summary>
     public void Cover(Texture2D picture)
     {
-        using var image = SKImage.FromPixelCopy(new(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul), picture.ToRgba());
+        var format = new SKImageInfo(picture.Width, picture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var image = SKImage.FromPixelCopy(format, picture.ToRgba());
 
         // The picture's first row is its bottom, which suits a canvas with y up.
         _canvas.DrawImage(image, new SKRect(_area.Left, _area.Bottom, _area.Right, _area.Top), new SKSamplingOptions(SKFilterMode.Linear));

@@ -7,7 +7,8 @@ internal sealed record Strand(Func<float, Vector3> Path, Func<float, Vector3> Fa
     private const float FaceShare = 0.75f;
 
     /// <summary>Across the face. The normals lean less than the true ones, so that neighbouring strands shade as one mass.</summary>
-    private static readonly (float Across, float Out, float Lean)[] Section = [(-1, 0, -0.75f), (-0.42f, 1, -0.15f), (0.42f, 1, 0.15f), (1, 0, 0.75f)];
+    private static readonly (float Across, float Out, float Lean)[] Section =
+        [(-1, 0, -0.75f), (-0.42f, 1, -0.15f), (0.42f, 1, 0.15f), (1, 0, 0.75f)];
 
     public int Segments { get; init; } = 10;
 

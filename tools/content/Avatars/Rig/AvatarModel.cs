@@ -1,7 +1,7 @@
 namespace Velto.Content.Avatars;
 
 /// <summary>Everything that goes into one VRM file: a humanoid skeleton and any choice of meshes on it.</summary>
-internal sealed record AvatarModel(string Name, IReadOnlyList<Joint> Humanoid, IReadOnlyList<AvatarMesh> Meshes)
+internal sealed record AvatarModel(string Name, IReadOnlyList<Joint> Bones, IReadOnlyList<AvatarMesh> Meshes)
 {
     public IReadOnlyList<SpringCollider> Colliders { get; init; } = [];
 
@@ -10,5 +10,5 @@ internal sealed record AvatarModel(string Name, IReadOnlyList<Joint> Humanoid, I
 
     public IEnumerable<SpringChain> Springs => Meshes.SelectMany(mesh => mesh.Springs);
 
-    public IEnumerable<Joint> Joints => Humanoid.Concat(Springs.SelectMany(chain => chain.Joints));
+    public IEnumerable<Joint> Joints => Bones.Concat(Springs.SelectMany(chain => chain.Joints));
 }

@@ -1,16 +1,8 @@
 namespace Velto.Content.Avatars;
 
 /// <summary>A string of bones that swings from <see cref="Parent"/>. Its last point is only the tip.</summary>
-internal sealed record SpringChain(string Name, string Parent, Vector3[] Points)
+internal sealed record SpringChain(string Name, string Parent, Vector3[] Points, Swing Swing)
 {
-    public float Stiffness { get; init; } = 0.9f;
-
-    public float Gravity { get; init; } = 0.08f;
-
-    public float Drag { get; init; } = 0.45f;
-
-    public float Radius { get; init; } = 8;
-
     public IEnumerable<Joint> Joints => Points.Select((point, i) => new Joint(Bone(i), i == 0 ? Parent : Bone(i - 1), point));
 
     /// <summary>The weights for a point that hangs beside the chain.</summary>
