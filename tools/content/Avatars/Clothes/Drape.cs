@@ -8,7 +8,7 @@ internal sealed class Drape(Surface garment)
 
     /// <summary>Across a flap: up from the cloth at one edge, over, and down again at the other.</summary>
     private static readonly (float Across, float Lift)[] Section =
-        [(0, -1.2f), (0.02f, 1.2f), (0.25f, 1.2f), (0.5f, 1.1f), (0.75f, 1), (0.98f, 1), (1, 0)];
+        [(0, -1.2f), (0.02f, 1.2f), (0.25f, 1.2f), (0.5f, 1.1f), (0.75f, 1), (0.98f, 1), (1, 0.45f)];
 
     private readonly Vertex[][] _triangles = [.. garment.Corners()];
 
