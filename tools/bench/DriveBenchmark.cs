@@ -4,7 +4,7 @@ using Velto.Vrm;
 
 namespace Velto.Bench;
 
-/// <summary>The cost of the drive per displayed frame, from packet bytes to the posed model, at 30 packets and 60 frames a second.</summary>
+/// <summary>The drive's cost per displayed frame, from packet bytes to the posed model, at 30 packets and 60 frames a second.</summary>
 internal sealed class DriveBenchmark : IBenchmark
 {
     private const int WarmUpPackets = 3000;

@@ -32,7 +32,8 @@ public sealed record PerformerArm(Vector3 Upper, Vector3 Lower, float Curl = 0)
         IEnumerable<Vector3> thumb = Finger(
             new Vector3(-0.02f, -0.005f, 0.02f), Quaternion.Euler(50 * Curl, 45 - 15 * Curl, 0), Quaternion.Euler(0, -55 * Curl, 0));
         Quaternion bend = Quaternion.Euler(0, 0, 80 * Curl);
-        IEnumerable<Vector3> fingers = Enumerable.Range(0, 4).SelectMany(i => Finger(new Vector3(-0.09f, 0, 0.02f - 0.02f * i), bend, bend));
+        IEnumerable<Vector3> fingers =
+            Enumerable.Range(0, 4).SelectMany(i => Finger(new Vector3(-0.09f, 0, 0.02f - 0.02f * i), bend, bend));
         return [.. thumb.Concat(fingers).Prepend(Vector3.Zero).Select(point => Elbow + Lower.Normalized * 0.37f + turn * point)];
     }
 

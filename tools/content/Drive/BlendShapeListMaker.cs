@@ -3,7 +3,8 @@ namespace Velto.Content;
 /// <summary>Writes, for each kind of avatar, which blend shape each of the 52 standard face slots drives.</summary>
 internal sealed class BlendShapeListMaker : IContentMaker
 {
-    private static readonly string[] EyeShapes = ["eyeBlink", "eyeLookDown", "eyeLookIn", "eyeLookOut", "eyeLookUp", "eyeSquint", "eyeWide"];
+    private static readonly string[] EyeShapes =
+        ["eyeBlink", "eyeLookDown", "eyeLookIn", "eyeLookOut", "eyeLookUp", "eyeSquint", "eyeWide"];
 
     public void Make(ContentFolder folder)
     {

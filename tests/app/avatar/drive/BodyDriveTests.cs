@@ -44,7 +44,7 @@ public sealed class BodyDriveTests
         using var avatar = new DrivenAvatar(null);
         avatar.Bind(Skeletons.Build().Owner);
         avatar.Perform(new Performer { Torso = new(x, y, z) });
-        Close.To(Quaternion.Euler(pitch, yaw, roll), avatar.Turn(Chest), degrees: 0.5f);
+        Near.Equal(Quaternion.Euler(pitch, yaw, roll), avatar.Turn(Chest), degrees: 0.5f);
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class BodyDriveTests
             nearest = MathF.Min(nearest, Vector3.Distance(palm, avatar.Bone(Head).Position + Vector3.Up * 0.06f));
         }
 
-        Assert.True(useCollision ? nearest is > 0.065f and < 0.1f : nearest < 0.04f, $"The palm came within {nearest} m of the head's centre.");
+        Assert.InRange(nearest, useCollision ? 0.065f : 0, useCollision ? 0.1f : 0.04f);
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public sealed class BodyDriveTests
         Assert.Equal(bend, Bend(avatar, LeftLowerArm), tolerance: 1);
 
         avatar.Perform(lost);
-        Close.To(Quaternion.Euler(0, 0, 75), avatar.Turn(LeftLowerArm));
+        Near.Equal(Quaternion.Euler(0, 0, 75), avatar.Turn(LeftLowerArm));
     }
 
     [Fact]
@@ -136,13 +136,13 @@ public sealed class BodyDriveTests
         using var avatar = new DrivenAvatar(BuiltIn.Character("girl"));
         Performer busy = Waving with { Torso = new(0, 40, 0), Head = new(20, 0, 0) };
         avatar.Perform(busy with { Command = 3007 }, packets: 20);
-        Close.To(Quaternion.Identity, avatar.Turn(Head));
+        Near.Equal(Quaternion.Identity, avatar.Turn(Head));
 
         BodyControllerParams body = avatar.Controller.GetControllerParams().Body;
         (body.IsLockArm, body.IsLockUpperBody, body.ArmLockRate) = (true, true, 62);
         avatar.Perform(busy, packets: 30);
-        Close.To(Quaternion.Euler(0, 0, -62), avatar.Turn(RightUpperArm));
-        Close.To(Quaternion.Euler(16, 0, 0), avatar.Turn(Head));
+        Near.Equal(Quaternion.Euler(0, 0, -62), avatar.Turn(RightUpperArm));
+        Near.Equal(Quaternion.Euler(16, 0, 0), avatar.Turn(Head));
     }
 
     [Fact]
@@ -158,11 +158,11 @@ public sealed class BodyDriveTests
         {
             (Quaternion arm, float jaw) = (avatar.Turn(LeftUpperArm), avatar.Weight("Fcl_MTH_A"));
             avatar.Host.Step();
-            Close.To(arm, avatar.Turn(LeftUpperArm), degrees: 5);
+            Near.Equal(arm, avatar.Turn(LeftUpperArm), degrees: 5);
             Assert.Equal(jaw, avatar.Weight("Fcl_MTH_A"), tolerance: 3);
         }
 
-        Close.To(DefaultAPose.LeftUpperArm, avatar.Turn(LeftUpperArm), degrees: 3);
+        Near.Equal(DefaultAPose.LeftUpperArm, avatar.Turn(LeftUpperArm), degrees: 3);
         Assert.InRange(avatar.Weight("Fcl_MTH_A"), 0, 2);
     }
 
@@ -174,16 +174,16 @@ public sealed class BodyDriveTests
         avatar.Perform(new Performer { LeftArm = PerformerArm.Raised, Head = new(20, 0, 0) }, packets: 30);
         Assert.InRange(Vector3.Angle(PerformerArm.Raised.Lower, Forearm(BodySide.Left)), 0, 3);
         Assert.InRange(Forearm(BodySide.Right).Y, -1, -0.7f);
-        Close.To(Quaternion.Euler(16, 0, 0), avatar.Turn(Head), degrees: 1);
+        Near.Equal(Quaternion.Euler(16, 0, 0), avatar.Turn(Head), degrees: 1);
 
         avatar.Perform(new Performer { RightArm = PerformerArm.Raised, Head = new(0, 0, -20) });
         Assert.InRange(Vector3.Angle(PerformerArm.Raised.Lower * new Vector3(-1, 1, 1), Forearm(BodySide.Right)), 0, 3);
         Assert.InRange(Forearm(BodySide.Left).Y, -1, -0.7f);
-        Close.To(Quaternion.Euler(0, 0, -16), avatar.Turn(Head), degrees: 1);
+        Near.Equal(Quaternion.Euler(0, 0, -16), avatar.Turn(Head), degrees: 1);
 
         avatar.Perform(new Performer { Torso = new(0, 0, 12), Head = new(0, 40, 0) });
         Assert.Equal(12, avatar.Turn(Spine).EulerAngles.Z, tolerance: 1);
-        Close.To(Quaternion.Euler(0, 32, 0), avatar.Turn(Head), degrees: 1);
+        Near.Equal(Quaternion.Euler(0, 32, 0), avatar.Turn(Head), degrees: 1);
 
         Vector3 Forearm(BodySide side) => (avatar.Bone(side.Hand).Position - avatar.Bone(side.LowerArm).Position).Normalized;
     }

@@ -60,7 +60,7 @@ public sealed class ControllerTests : IDisposable
             Controller.SetTargetAvatar(new SceneObject("Chair"), isFemale: false);
             _avatar.Perform(new Performer { Head = new(20, 0, 0) }, packets: 30);
 
-            Close.To(Quaternion.Euler(16, 0, 0), _avatar.Turn(HumanoidBone.Head));
+            Near.Equal(Quaternion.Euler(16, 0, 0), _avatar.Turn(HumanoidBone.Head));
             Assert.Equal(["InvisibleGo", model.Name], Controller.Transform.Children.Select(child => child.Name));
             Assert.Equal(["skeleton", "fkAvatar", "zeroAvatar"], Controller.Transform.Children[0].Children.Select(rig => rig.Name));
         }
@@ -150,7 +150,7 @@ public sealed class ControllerTests : IDisposable
         _avatar.Host.Step();
 
         Landmark wrist = new RudpToVeltoAdapter(packet).rightHand.landmarks[0];
-        Close.To(new Vector3(0.8f - wrist.x, 2 - wrist.y * 4 / 3, -wrist.z), SceneObject.Find("hand_0")!.Get<LineRenderer>()!.Points[0]);
+        Near.Equal(new Vector3(0.8f - wrist.x, 2 - wrist.y * 4 / 3, -wrist.z), SceneObject.Find("hand_0")!.Get<LineRenderer>()!.Points[0]);
         Assert.Equal(25, SceneObject.FindComponent<LandmarkPlot>()!.Owner.GetAllInChildren<MeshRenderer>().Length);
 
         RemoveAllAvatar();
@@ -170,9 +170,9 @@ public sealed class ControllerTests : IDisposable
         controller.SetTargetAvatar(rig.Owner);
         controller.Drive(pose, 0, (int)HandGestures.doubleHandPalm);
 
-        Close.To(bent, rig.GetBone(HumanoidBone.LeftIndexProximal)!.LocalRotation);
-        Close.To(bent, rig.GetBone(HumanoidBone.LeftThumbProximal)!.LocalRotation);
-        Close.To(Quaternion.Identity, rig.GetBone(HumanoidBone.RightIndexProximal)!.LocalRotation);
+        Near.Equal(bent, rig.GetBone(HumanoidBone.LeftIndexProximal)!.LocalRotation);
+        Near.Equal(bent, rig.GetBone(HumanoidBone.LeftThumbProximal)!.LocalRotation);
+        Near.Equal(Quaternion.Identity, rig.GetBone(HumanoidBone.RightIndexProximal)!.LocalRotation);
         Assert.Equal(Vector3.Up, rig.Transform.LocalPosition);
     }
 }

@@ -20,10 +20,12 @@ public sealed class FaceCalculatorTests : IDisposable
         ["a head turned one way"] = new([(EyeBlinkLeft, 1), (BrowDownLeft, .4f)], [(EyeBlinkRight, 1), (BrowDownRight, .4f)], Yaw: -0.5f),
         ["a head turned the other"] = new([(EyeBlinkLeft, 1)], [(EyeBlinkLeft, 0)], Yaw: 0.5f),
         ["a covered mouth"] = new([(JawOpen, 1), (BrowInnerUp, 1)], [(JawOpen, 0), (BrowInnerUp, .5f)], Mask: 3),
-        ["a covered eye"] = new([(EyeBlinkLeft, 1), (BrowInnerUp, 1), (JawOpen, 1)], [(EyeBlinkLeft, 0), (BrowInnerUp, 0), (JawOpen, 1)], Mask: 5),
+        ["a covered eye"] = new(
+            [(EyeBlinkLeft, 1), (BrowInnerUp, 1), (JawOpen, 1)], [(EyeBlinkLeft, 0), (BrowInnerUp, 0), (JawOpen, 1)], Mask: 5),
         ["an uncalibrated face"] = new(
             [(MouthFunnel, .6f), (MouthPressLeft, 1)], [(MouthFunnel, .2f), (MouthPressLeft, 0)], Tune: face => face.hasTargetFace = false),
-        ["the lips roll together, and extra slots stay 0"] = new([(MouthRollUpper, .4f), (pupilDepth1, 1)], [(MouthRollLower, .4f), (pupilDepth1, 0)]),
+        ["the lips roll together, and extra slots stay 0"] = new(
+            [(MouthRollUpper, .4f), (pupilDepth1, 1)], [(MouthRollLower, .4f), (pupilDepth1, 0)]),
     };
 
     private readonly HeadlessHost _host = new();
@@ -45,7 +47,7 @@ public sealed class FaceCalculatorTests : IDisposable
         VeltoDriveData frame = Frame(given.Tracked);
         (frame.face!.yaw, frame.face.pitch, frame.driveGestures[given.Mask]) = (given.Yaw, given.Pitch, 1);
         float[] values = _calculator.Calculate(frame).BlendShapes;
-        Close.To(given.Expected.Select(shape => shape.Value), given.Expected.Select(shape => values[shape.Slot]));
+        Near.Equal(given.Expected.Select(shape => shape.Value), given.Expected.Select(shape => values[shape.Slot]));
     }
 
     [Fact]
@@ -53,29 +55,30 @@ public sealed class FaceCalculatorTests : IDisposable
     {
         _params.face.MouthSensitivity = 1;
         _calculator.SetControllerParams(_params);
-        Close.To([0, 0, 0, .9f], Every100Ms(4, TongueOut, (TongueOut, .9f), (JawOpen, .5f)));
-        Close.To([0], Every100Ms(1, TongueOut, (TongueOut, .9f)));
-        Close.To([0], Every100Ms(1, TongueOut, (TongueOut, .9f), (JawOpen, .5f)));
-        Close.To([0, 0, 0, 0, .8f], Every100Ms(5, CheekPuff, (MouthPucker, .8f)));
+        Near.Equal([0, 0, 0, .9f], Every100Ms(4, TongueOut, (TongueOut, .9f), (JawOpen, .5f)));
+        Near.Equal([0], Every100Ms(1, TongueOut, (TongueOut, .9f)));
+        Near.Equal([0], Every100Ms(1, TongueOut, (TongueOut, .9f), (JawOpen, .5f)));
+        Near.Equal([0, 0, 0, 0, .8f], Every100Ms(5, CheekPuff, (MouthPucker, .8f)));
     }
 
     [Fact]
     public void Automatic_blinks_replace_tracked_ones()
     {
         (_params.face.isBlinkAuto, _params.face.blinkAutoRate) = (true, 1);
-        Close.To([1, 0, 0, 0, 0, 0, 0, 0, 0, 1, 1, 1, 0], Every100Ms(13, EyeBlinkLeft, (EyeBlinkLeft, 1)));
+        Near.Equal([1, 0, 0, 0, 0, 0, 0, 0, 0, 1, 1, 1, 0], Every100Ms(13, EyeBlinkLeft, (EyeBlinkLeft, 1)));
     }
 
     [Fact]
     public void Smoothing_starts_after_a_groups_length_and_again_after_a_reload()
     {
         Every100Ms(3, BrowInnerUp);
-        Close.To([.3f, .6f, .9f], Every100Ms(3, BrowInnerUp, (BrowInnerUp, .9f)));
+        Near.Equal([.3f, .6f, .9f], Every100Ms(3, BrowInnerUp, (BrowInnerUp, .9f)));
         _calculator.Reload();
-        Close.To([0], Every100Ms(1, BrowInnerUp));
+        Near.Equal([0], Every100Ms(1, BrowInnerUp));
     }
 
-    private static VeltoDriveData Frame((int, float)[] shapes) => new RudpToVeltoAdapter(new Performer { Shapes = shapes }.Packet(0)).ToVeltoData();
+    private static VeltoDriveData Frame((int, float)[] shapes) =>
+        new RudpToVeltoAdapter(new Performer { Shapes = shapes }.Packet(0)).ToVeltoData();
 
     private List<float> Every100Ms(int frames, int slot, params (int, float)[] shapes) =>
     [

@@ -17,16 +17,16 @@ public sealed class FaceControllerTests : IDisposable
     {
         Drive((EyeBlinkRight, 1), (MouthSmileRight, 0.8f), (MouthSmileLeft, 0.2f), (MouthFrownLeft, 0.3f), (LeftEyeIris, 0.6f));
         _avatar.Host.Step();
-        Close.To(
-            [100, 0, 48, 6, 14, 30, 2],
-            Weights("Fcl_EYE_Close_L", "Fcl_EYE_Close_R", "mouthSmileLeft", "mouthSmileRight", "Fcl_MTH_Fun", "mouthFrownRight", "mouthClose"));
-        Close.To(Quaternion.Euler(0, -10, 0), _avatar.Turn(HumanoidBone.LeftEye));
+        Near.Equal(
+            [100, 0, 48, 6, 14], Weights("Fcl_EYE_Close_L", "Fcl_EYE_Close_R", "mouthSmileLeft", "mouthSmileRight", "Fcl_MTH_Fun"));
+        Near.Equal([30, 2], Weights("mouthFrownRight", "mouthClose"));
+        Near.Equal(Quaternion.Euler(0, -10, 0), _avatar.Turn(HumanoidBone.LeftEye));
 
         Tuning.isCloseMicroexpression = true;
         Drive((MouthSmileRight, 0.8f), (MouthSmileLeft, 0.2f), (CheekPuff, 1), (JawOpen, 1.2f), (LeftEyeIris, float.NaN));
         _avatar.Host.Step();
-        Close.To([0, 0, 14, 0, 120], Weights("mouthSmileLeft", "mouthSmileRight", "Fcl_MTH_Fun", "cheekPuff", "Fcl_MTH_A"));
-        Close.To(Quaternion.Euler(0, -10, 0), _avatar.Turn(HumanoidBone.LeftEye));
+        Near.Equal([0, 0, 14, 0, 120], Weights("mouthSmileLeft", "mouthSmileRight", "Fcl_MTH_Fun", "cheekPuff", "Fcl_MTH_A"));
+        Near.Equal(Quaternion.Euler(0, -10, 0), _avatar.Turn(HumanoidBone.LeftEye));
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public sealed class FaceControllerTests : IDisposable
         _avatar.Controller.SaveControllerParams();
         Face.Common.OnLipSyncReceive([0, 40, 0, 0, 0]);
         Drive((JawOpen, 1), (TongueOut, 1));
-        Close.To([0, 0, 0, 0, 30, 100], Weights("Fcl_MTH_Fun", "mouthSmileLeft", "mouthFunnel", "Fcl_MTH_A", "Fcl_MTH_I", "tongueOut"));
+        Near.Equal([0, 0, 0, 0, 30, 100], Weights("Fcl_MTH_Fun", "mouthSmileLeft", "mouthFunnel", "Fcl_MTH_A", "Fcl_MTH_I", "tongueOut"));
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class FaceControllerTests : IDisposable
         Tuning.isCloseEyeJoy = true;
         _avatar.Controller.SaveControllerParams();
         Drive((EyeBlinkRight, 1));
-        Close.To([0, 100], Weights("Fcl_EYE_Close_L", "Fcl_EYE_Joy_L"));
+        Near.Equal([0, 100], Weights("Fcl_EYE_Close_L", "Fcl_EYE_Joy_L"));
     }
 
     [Fact]
@@ -78,11 +78,11 @@ public sealed class FaceControllerTests : IDisposable
         Drive((EyeBlinkRight, 1), (EyeWideRight, 1), (JawOpen, 0.4f), (LeftEyeIris, 0.6f), (RightEyeIris, 0.9f));
         _avatar.Host.Step();
 
-        Close.To(
+        Near.Equal(
             [100, 40, 0, 100, 40],
             [face.GetMorphWeight(1), face.GetMorphWeight(2), lash.GetMorphWeight(0), lash.GetMorphWeight(1), teeth.GetMorphWeight(0)]);
-        Close.To(Quaternion.Euler(0, 10, 0), _avatar.Turn(HumanoidBone.LeftEye));
-        Close.To(Quaternion.Identity, _avatar.Turn(HumanoidBone.RightEye));
+        Near.Equal(Quaternion.Euler(0, 10, 0), _avatar.Turn(HumanoidBone.LeftEye));
+        Near.Equal(Quaternion.Identity, _avatar.Turn(HumanoidBone.RightEye));
         Assert.Equal([1, 2], Face.Common.GetDrivableBSs()[0]);
     }
 
@@ -105,7 +105,8 @@ public sealed class FaceControllerTests : IDisposable
             .. typeof(BsName).GetFields().Take(StandardCount)
                 .OrderBy(name => (int)typeof(BsIndex).GetField(name.Name)!.GetValue(null)!).Select(name => (string)name.GetValue(null)!),
         ];
-        IEnumerable<string> crossed = slots.Select(name => name.EndsWith("Left") ? name.Replace("Left", "Right") : name.Replace("Right", "Left"));
+        IEnumerable<string> crossed =
+            slots.Select(name => name.EndsWith("Left") ? name.Replace("Left", "Right") : name.Replace("Right", "Left"));
         var lists = BlendShapeConfig.LoadBuiltIn();
         Assert.All([lists.glb, lists.vrm], list => Assert.Equal(slots, list.Names));
         Assert.All([lists.modGirl, lists.modBoy], list => Assert.Equal(crossed, list.Names));

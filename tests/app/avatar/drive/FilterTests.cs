@@ -19,7 +19,7 @@ public sealed class FilterTests
         var filter = new OneEuroFilter(Period, minCutOff: 1, beta: 1, dCutOff: 1);
         filter.Predict(Vector3.Zero, Period);
         Vector3 step = new(1e-4f, 1, 1e-4f);
-        Close.To(new Vector3(0.1732f, 0.5647f, 0.1732f), filter.Predict(step, Period) / step, within: 1e-3f);
+        Near.Equal(new Vector3(0.1732f, 0.5647f, 0.1732f), filter.Predict(step, Period) / step, within: 1e-3f);
         filter.Reset();
         Assert.Equal(Vector3.One, filter.Predict(Vector3.One, Period));
     }
@@ -30,10 +30,10 @@ public sealed class FilterTests
         var filter = new KalmanFilterV(0.45, 0.4);
         Vector3 speed = new(0.1f, -0.2f, 0.3f);
         Assert.All(Enumerable.Range(0, 50), step => Assert.Equal(speed * step, filter.CorrectAndPredict(speed * step)));
-        Close.To(speed * 51, filter.CorrectAndPredict(speed * 50), within: 1e-3f);
+        Near.Equal(speed * 51, filter.CorrectAndPredict(speed * 50), within: 1e-3f);
 
         // The steady gains of this model, alpha + beta, are 0.3967 + 0.0997.
-        Close.To(speed * 52 + Vector3.UnitX * 0.4964f, filter.CorrectAndPredict(speed * 51 + Vector3.UnitX), within: 2e-3f);
+        Near.Equal(speed * 52 + Vector3.UnitX * 0.4964f, filter.CorrectAndPredict(speed * 51 + Vector3.UnitX), within: 2e-3f);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class FilterTests
     {
         var joint = new JointPoint { SlerpUpperLimit = 0.58f };
         Action[] steps = [joint.IncrementalSlerp, joint.IncrementalSlerp, joint.IncrementalSlerp, joint.Decrement, joint.Decrement];
-        Close.To([0.55f, 0.6f, 0.58f, 0.2f, 0.2f], [.. steps.Select(FactorAfter)]);
+        Near.Equal([0.55f, 0.6f, 0.58f, 0.2f, 0.2f], [.. steps.Select(FactorAfter)]);
 
         float FactorAfter(Action step)
         {
@@ -72,12 +72,12 @@ public sealed class FilterTests
     public void Geometry_helpers_keep_their_signs_and_survive_degenerate_input()
     {
         (Vector3 x, Vector3 y) = (Vector3.UnitX, Vector3.UnitY);
-        Close.To([90, -90, 0], [.. new[] { (x, y), (y, x), (x, Vector3.Zero) }.Select(v => Vector3Utils.CalculateRotationAngle(v.Item1, v.Item2))]);
-        Close.To([100, 150, 200, 0], new[] { -3, 5, 15, float.NaN }.Select(value => MathVeltoUtils.Remap(value, 0, 10, 100, 200)));
-        Close.To(new Vector3(1, -1, 0), Vector3Utils.ProjectVectorOntoPlane(x + y, 2 * y));
-        Close.To(Vector3.Zero, Vector3Utils.TriangleNormal(x, 2 * x, 3 * x));
-        Close.To(x + y, Vector3Utils.GetProjectionPoint(Vector3.One, Vector3.Zero, x, y));
-        Close.To(new Vector3(10, 20, 30), MathVeltoUtils.QuaternionToEuler(Quaternion.Euler(10, 20, 30)) * 57.29578f, within: 0.01f);
+        Near.Equal([90, -90, 0], new[] { x, y, x }.Zip([y, x, Vector3.Zero], Vector3Utils.CalculateRotationAngle));
+        Near.Equal([100, 150, 200, 0], new[] { -3, 5, 15, float.NaN }.Select(value => MathVeltoUtils.Remap(value, 0, 10, 100, 200)));
+        Near.Equal(new Vector3(1, -1, 0), Vector3Utils.ProjectVectorOntoPlane(x + y, 2 * y));
+        Near.Equal(Vector3.Zero, Vector3Utils.TriangleNormal(x, 2 * x, 3 * x));
+        Near.Equal(x + y, Vector3Utils.GetProjectionPoint(Vector3.One, Vector3.Zero, x, y));
+        Near.Equal(new Vector3(10, 20, 30), MathVeltoUtils.QuaternionToEuler(Quaternion.Euler(10, 20, 30)) * 57.29578f, within: 0.01f);
         Assert.Equal(0.75 * Math.PI, Vector3Utils.CalculateAngleVectorInPlane(y, x - y), tolerance: 1e-4);
     }
 
@@ -93,6 +93,8 @@ public sealed class FilterTests
         }
 
         FrameRateStat.Result result = stat.GetStatisticInfo();
-        Close.To([40, 20, 30, 8.165f], [result.frameRate, result.avgFrameInterval * 1000, result.maxFrameInterval * 1000, result.standDeviation * 1000]);
+        Near.Equal(
+            [40, 20, 30, 8.165f],
+            [result.frameRate, result.avgFrameInterval * 1000, result.maxFrameInterval * 1000, result.standDeviation * 1000]);
     }
 }

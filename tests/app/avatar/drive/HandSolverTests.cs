@@ -12,7 +12,11 @@ public sealed class HandSolverTests : IDisposable
     public void A_folded_thumb_reads_the_same_on_both_hands_from_either_side(float facing)
     {
         RudpToVeltoAdapter fists = Hands(curl: 1);
-        fists.leftHand.landmarks.Concat(fists.rightHand.landmarks).ToList().ForEach(point => (point.x, point.z) = (point.x * facing, point.z * facing));
+        foreach (Landmark point in fists.leftHand.landmarks.Concat(fists.rightHand.landmarks))
+        {
+            (point.x, point.z) = (point.x * facing, point.z * facing);
+        }
+
         HandCalculatorSingleBase left = new HandCalculatorSingleLeft(), right = new HandCalculatorSingleRight();
         left.UpdateLandmarks(fists.leftHand.landmarks, 0);
         right.UpdateLandmarks(fists.rightHand.landmarks, 0);
@@ -49,7 +53,7 @@ public sealed class HandSolverTests : IDisposable
         List<Landmark> hand = [.. Enumerable.Range(0, 21).Select(_ => new Landmark(0, 0, -1, 1))];
         (hand[5].z, hand[17].z, hand[17].x, hand[8].x, hand[18].z) = (0, 0, 0.9f, 0.5f, 0);
         FingertipDepth.Restore(hand);
-        Close.To([-1.1333f, -1.1333f, -1], [hand[7].z, hand[8].z, hand[19].z]);
+        Near.Equal([-1.1333f, -1.1333f, -1], [hand[7].z, hand[8].z, hand[19].z]);
     }
 
     private static RudpToVeltoAdapter Hands(float curl)

@@ -32,7 +32,7 @@ public sealed class HostileInputTests
 
         sender.Wait();
         avatar.Perform(Good, packets: 180);
-        Assert.All(before.Zip(PoseSlots.Bones), pair => Close.To(pair.First, avatar.Turn(pair.Second), degrees: 1));
+        Assert.All(before.Zip(PoseSlots.Bones), pair => Near.Equal(pair.First, avatar.Turn(pair.Second), degrees: 1));
         Assert.Equal(jaw, avatar.Weight("Fcl_MTH_A"), tolerance: 0.1);
     }
 

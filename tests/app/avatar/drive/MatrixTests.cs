@@ -36,7 +36,8 @@ public sealed class MatrixTests
     [Fact]
     public void A_matrix_times_its_inverse_is_the_identity()
     {
-        foreach (double[,] matrix in (double[][,])[new double[,] { { 4, 7 }, { 2, 6 } }, new double[,] { { 2, -1, 5 }, { 3, 7, 1 }, { -4, 6, 9 } }])
+        double[,] small = { { 4, 7 }, { 2, 6 } }, large = { { 2, -1, 5 }, { 3, 7, 1 }, { -4, 6, 9 } };
+        foreach (double[,] matrix in new[] { small, large })
         {
             double[,] inverse = (double[,])matrix.Clone();
             inverse.Inverse(inPlace: true);

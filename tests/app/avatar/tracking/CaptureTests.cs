@@ -39,7 +39,7 @@ public sealed class CaptureTests
         squatter.Dispose();
         client.InitSocket(received.Add);
         using var sender = new UdpClient();
-        Array.ForEach([new byte[763], new byte[765], new byte[2000], Datagram(new Vector2(3, 4))], datagram => sender.Send(datagram, address));
+        Array.ForEach([new byte[763], new byte[765], new byte[2000], Datagram(new Vector2(3, 4))], bytes => sender.Send(bytes, address));
         Assert.True(received.TryTake(out ZeroUdpData? record, TimeSpan.FromSeconds(30)));
         client.Destroy();
         Assert.Equal((191, 3, 4, 0), (record.Data.Length, record.Data[0], record.Data[1], received.Count));
@@ -84,11 +84,11 @@ public sealed class CaptureTests
             sender.Send(datagram, new IPEndPoint(IPAddress.Loopback, 18000));
             return Quaternion.Angle(Quaternion.Euler(0, 0, 50), avatar.Turn(RightUpperArm)) < 0.1f;
         });
-        Close.To(Quaternion.Euler(10, -30, 0), avatar.Turn(Head));
-        Close.To(Quaternion.Euler(-40, 0, 0), avatar.Turn(LeftUpperLeg));
-        Close.To(Quaternion.Euler(0, 0, 60), avatar.Turn(LeftIndexProximal));
-        Close.To(Quaternion.Identity, avatar.Turn(RightLowerArm));
-        Close.To(hips + new Vector3(0.2f, 0.1f, 0), avatar.Bone(Hips).Position);
+        Near.Equal(Quaternion.Euler(10, -30, 0), avatar.Turn(Head));
+        Near.Equal(Quaternion.Euler(-40, 0, 0), avatar.Turn(LeftUpperLeg));
+        Near.Equal(Quaternion.Euler(0, 0, 60), avatar.Turn(LeftIndexProximal));
+        Near.Equal(Quaternion.Identity, avatar.Turn(RightLowerArm));
+        Near.Equal(hips + new Vector3(0.2f, 0.1f, 0), avatar.Bone(Hips).Position);
     }
 
     private static byte[] Datagram(Vector2 root, params (int Index, Quaternion Rotation)[] turned)

@@ -43,7 +43,8 @@ public sealed class IntakeTests : IDisposable
         _intake.ReceiveDataFrameFromRudp(packet, 480, 640);
 
         VeltoDriveData frame = _intake.PullBodyDriveData()!;
-        Assert.Equal((body, face, hand), (frame.pose!.Landmarks.Count > 0, _intake.PullFaceDriveData() is not null, frame.leftHand!.landmarks.Count > 0));
+        Assert.Equal((body, hand), (frame.pose!.Landmarks.Count > 0, frame.leftHand!.landmarks.Count > 0));
+        Assert.Equal(face, _intake.PullFaceDriveData() is not null);
         Assert.Equal(6, frame.driveGestures.Count);
         AvatarInputSummary summary = _intake.Summary(1);
         Assert.Equal((body ? 0 : 1, face ? 0 : 1), (summary.ErrorPoseSize, summary.ErrorFaceSize));
@@ -77,7 +78,8 @@ public sealed class IntakeTests : IDisposable
     {
         int resets = 0;
         _onReset = () => resets += Task.Run(_intake.Reset).Wait(TimeSpan.FromSeconds(30)) ? 1 : 100;
-        foreach ((bool hasFace, int count, int expected) in new[] { (false, 29, 0), (false, 1, 1), (false, 40, 1), (true, 1, 1), (false, 30, 2) })
+        (bool, int, int)[] runs = [(false, 29, 0), (false, 1, 1), (false, 40, 1), (true, 1, 1), (false, 30, 2)];
+        foreach ((bool hasFace, int count, int expected) in runs)
         {
             Push(new Performer { HasFace = hasFace }, count);
             Assert.Equal(expected, resets);
@@ -110,7 +112,7 @@ public sealed class IntakeTests : IDisposable
 
         _params.Body.FilterLandmarkNoise = 0.5;
         _intake.SetControllerParams(_params);
-        Close.To(unsmoothed, HeadPoint(turned));
+        Near.Equal(unsmoothed, HeadPoint(turned));
 
         Vector3 HeadPoint(Performer performer)
         {

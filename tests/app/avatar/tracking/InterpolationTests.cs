@@ -22,13 +22,13 @@ public sealed class InterpolationTests : IDisposable
     [InlineData(144, 50, 0, 70, new float[] { 0, 20, 40 })]
     [InlineData(60, 71, 0, 70, new float[] { 60 })]
     [InlineData(60, 33, 402, 70, new float[] { 60 })]
-    public void A_pair_of_keys_is_blended_in_display_steps_or_handed_on_when_late(int fps, int gapMs, int ageMs, int limitMs, float[] angles)
+    public void Two_keys_are_blended_in_display_steps_or_handed_on_when_late(int fps, int gapMs, int ageMs, int limitMs, float[] angles)
     {
         _params.UnDriveFrameDelayTime = limitMs;
         _body.SetRealFps(fps);
         List<Pose> shown = Show(_body, Key(-ageMs, 0), Key(gapMs - ageMs, 60));
-        Close.To(angles, shown.Select(pose => pose[LeftHand].EulerAngles.X));
-        Close.To(angles, shown.Select(pose => pose.rootPosition.X));
+        Near.Equal(angles, shown.Select(pose => pose[LeftHand].EulerAngles.X));
+        Near.Equal(angles, shown.Select(pose => pose.rootPosition.X));
         Assert.Equal(angles.Select((_, index) => index == 0), shown.Select(pose => pose.IsKeyFrame));
     }
 
@@ -36,7 +36,7 @@ public sealed class InterpolationTests : IDisposable
     public void A_stamp_from_the_future_does_not_stall_the_timeline()
     {
         List<Pose> shown = Show(_body, Key(0, 0), Key(1_000_000_000, 10), Key(33, 20), Key(66, 40));
-        Close.To([10, 20, 30], shown.Select(pose => pose.rootPosition.X));
+        Near.Equal([10, 20, 30], shown.Select(pose => pose.rootPosition.X));
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class InterpolationTests : IDisposable
         _body.AddKeyFrame(Key(0, 0));
         _body.AddKeyFrame(Key(143, 50));
         Enumerable.Range(0, 6).ToList().ForEach(_ => _body.UpdateTimeline());
-        Close.To([0, 20, 30, 40], Show(_body).Select(pose => pose.rootPosition.X));
+        Near.Equal([0, 20, 30, 40], Show(_body).Select(pose => pose.rootPosition.X));
     }
 
     [Fact]
@@ -56,7 +56,8 @@ public sealed class InterpolationTests : IDisposable
         Pose touching = Key(66, 60);
         touching.IsCollisionLeftLowerArm = true;
         Pose last = Show(_body, Key(0, 0), Key(33, 20), touching)[^1];
-        Close.To([10, 10, 40, 40], new[] { LeftUpperArm, LeftLowerArm, LeftHand, RightUpperArm }.Select(bone => last[bone].EulerAngles.X));
+        Near.Equal(
+            [10, 10, 40, 40], new[] { LeftUpperArm, LeftLowerArm, LeftHand, RightUpperArm }.Select(bone => last[bone].EulerAngles.X));
     }
 
     [Fact]
@@ -75,7 +76,7 @@ public sealed class InterpolationTests : IDisposable
         var open = new BsDriveData(Time.UnixMs - 5000, [.. Enumerable.Repeat(1f, BsIndex.Count)], false);
         List<BsDriveData> shown = Show(face, open, BsDriveData.CreateResetData());
         Assert.InRange(shown.Count, 60, 61);
-        Close.To([0.5f, 0.75f], [shown[30].BlendShapes[BsIndex.JawOpen], shown[30].BlendShapes[BsIndex.LeftEyeIris]]);
+        Near.Equal([0.5f, 0.75f], [shown[30].BlendShapes[BsIndex.JawOpen], shown[30].BlendShapes[BsIndex.LeftEyeIris]]);
 
         face.Disable();
         Assert.Equal([open], Show(face, open));

@@ -21,7 +21,9 @@ public sealed class PacketTests
             [66, 71, 4, 21, 0],
             [frame.pose!.Landmarks.Count, frame.face!.blendshapes.Count, frame.face.landmarks.Count, frame.leftHand!.landmarks.Count,
                 frame.rightHand!.landmarks.Count]);
-        Assert.Equal([1, 1, 0.1f], [frame.face.landmarks[0].visibility, frame.leftHand.landmarks[0].visibility, frame.pose.Landmarks[16].visibility]);
+        Assert.Equal(
+            [1, 1, 0.1f],
+            [frame.face.landmarks[0].visibility, frame.leftHand.landmarks[0].visibility, frame.pose.Landmarks[16].visibility]);
         Assert.Matches(@"^yaw:30\.01\d+,pitch:-10\.00\d+roll:-5\.00\d+,mnn:\[20,20,0,0,0,0]$", packet.GetFeaturesData());
 
         byte[] withoutFeatures = bytes[..^26];
@@ -44,9 +46,10 @@ public sealed class PacketTests
             Shapes = [(BsIndex.EyeBlinkLeft, 1), (BsIndex.JawRight, 0.25f), (BsIndex.RightEyeIris, 0.25f), (BsIndex.LeftEyeIrisUD, 0.25f)],
         };
         VeltoDriveData expected = new RudpToVeltoAdapter(rightHanded.Packet(0)).ToVeltoData();
-        VeltoDriveData actual = new RudpToVeltoAdapter(LeftHanded.Packet(0)) { IsMirror = true, featuresData = [0, 1, 2, 3, 4, 5] }.ToVeltoData();
+        VeltoDriveData actual =
+            new RudpToVeltoAdapter(LeftHanded.Packet(0)) { IsMirror = true, featuresData = [0, 1, 2, 3, 4, 5] }.ToVeltoData();
 
-        Close.To(Coordinates(expected), Coordinates(actual));
+        Near.Equal(Coordinates(expected), Coordinates(actual));
         Assert.Equal(expected.face!.blendshapes, actual.face!.blendshapes);
         Assert.Equal(-expected.face.yaw, actual.face.yaw);
         Assert.Equal([1, 0, 2, 3, 5, 4], actual.driveGestures);
@@ -65,7 +68,8 @@ public sealed class PacketTests
         VeltoDriveData copy = frame.Clone();
         Assert.Equal(before, Json.Write(copy));
 
-        copy.pose!.Landmarks[0].x = copy.face!.blendshapes[0] = copy.leftHand!.landmarks[0].y = copy.driveGestures[0] = copy.timeStamps[0] = 9;
+        copy.pose!.Landmarks[0].x = copy.face!.blendshapes[0] = copy.leftHand!.landmarks[0].y = 9;
+        copy.driveGestures[0] = copy.timeStamps[0] = 9;
         Assert.Equal(before, Json.Write(frame));
         Assert.Empty(VeltoDriveData.CreateEmptyData().Clone().pose!.Landmarks);
     }

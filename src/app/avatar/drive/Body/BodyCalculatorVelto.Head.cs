@@ -22,7 +22,8 @@ public sealed partial class BodyCalculatorVelto
 
         (Vector3 rightTemple, Vector3 leftTemple) = (HeadPoint(0), HeadPoint(1));
         Vector3 jaw = (HeadPoint(2) + HeadPoint(3)) / 2;
-        _headLook = Quaternion.LookRotation(Vector3Utils.TriangleNormal(rightTemple, leftTemple, jaw), (leftTemple + rightTemple) / 2 - jaw);
+        Vector3 up = (leftTemple + rightTemple) / 2 - jaw;
+        _headLook = Quaternion.LookRotation(Vector3Utils.TriangleNormal(rightTemple, leftTemple, jaw), up);
 
         Vector3 HeadPoint(int index)
         {

@@ -126,8 +126,8 @@ public sealed partial class BodyCalculatorVelto : PoseCalculator
     {
         _joints =
         [
-            .. Enumerable.Range(0, Count)
-                .Select(index => new JointPoint { Index = index, Score3D = 1, Enabled = true, Visibled = true, min_cutoff = new(MinCutoff) }),
+            .. Enumerable.Range(0, Count).Select(index =>
+                new JointPoint { Index = index, Score3D = 1, Enabled = true, Visibled = true, min_cutoff = new(MinCutoff) }),
         ];
         foreach ((int index, HumanoidBone bone) in BoundBones)
         {

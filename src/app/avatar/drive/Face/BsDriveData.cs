@@ -17,7 +17,8 @@ public sealed class BsDriveData(long timestamp, float[] blendShapes, bool isRese
     public static BsDriveData CreateResetData() => new(TimeUtils.GetTimeStamp(), FaceValues.Neutral(), isResetFrame: true);
 
     /// <summary>A record <paramref name="delta"/> milliseconds later, whose values the caller fills in.</summary>
-    public static BsDriveData CreateInterpolationData(BsDriveData from, float delta) => new(from.Timestamp + (int)delta, [], from.IsResetFrame);
+    public static BsDriveData CreateInterpolationData(BsDriveData from, float delta) =>
+        new(from.Timestamp + (int)delta, [], from.IsResetFrame);
 
     public BsDriveData Clone() => new(Timestamp, [.. BlendShapes], IsResetFrame);
 }

@@ -47,7 +47,8 @@ public sealed class CommonController
     /// <param name="leftEye">The left eye's bone.</param>
     /// <param name="rightEye">The right eye's bone.</param>
     public void SwitchAvatarToVelto(EAvatarTypes kind, SkinnedMeshRenderer?[] meshes, Transform? leftEye, Transform? rightEye) =>
-        _face = new ListFace(() => kind == EAvatarTypes.VeltoGirl ? _bsConfig.modGirl : _bsConfig.modBoy, meshes[..^1], meshes[^1], leftEye, rightEye);
+        _face = new ListFace(
+            () => kind == EAvatarTypes.VeltoGirl ? _bsConfig.modGirl : _bsConfig.modBoy, meshes[..^1], meshes[^1], leftEye, rightEye);
 
     /// <summary>Lets go of a model that is about to be destroyed.</summary>
     public void Unbind() => _face = null;

@@ -42,7 +42,7 @@ internal sealed class VrmFace : FaceBinding
     {
         // Our own face-shaping models spread the face over several meshes side by side.
         Renderers = face is null ? []
-            : VrmAvatarConfig.IsVeltoVRM(face) ? [.. face.Transform.Parent!.Children.Select(child => child.Owner.Get<SkinnedMeshRenderer>()!)]
+            : VrmAvatarConfig.IsVeltoVRM(face) ? [.. face.Transform.Parent!.Children.Select(part => part.Owner.Get<SkinnedMeshRenderer>()!)]
             : [face];
         _shapes = [.. Renderers.Select(renderer => new VrmBs(ShapesOf(renderer), tuning).GetVRMBs())];
     }

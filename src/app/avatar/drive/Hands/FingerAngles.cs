@@ -39,7 +39,8 @@ internal static class FingerAngles
         }
     }
 
-    private static float Angle(float value, (float AtZero, float AtOne) range) => MathVeltoUtils.Remap(value, 0, 1, range.AtZero, range.AtOne);
+    private static float Angle(float value, (float AtZero, float AtOne) range) =>
+        MathVeltoUtils.Remap(value, 0, 1, range.AtZero, range.AtOne);
 
     private sealed record Ranges((float, float) Spread, (float, float)[] Bends);
 }

@@ -40,5 +40,6 @@ public sealed class HandGestureReference : HandShape
     {
     }
 
-    internal static HandGestureReference? Of(HandGestures code) => ValuesByCode.TryGetValue(code, out float[]? values) ? new([.. values]) : null;
+    internal static HandGestureReference? Of(HandGestures code) =>
+        ValuesByCode.TryGetValue(code, out float[]? values) ? new([.. values]) : null;
 }

@@ -21,7 +21,8 @@ public sealed class TarnicUdpClient(int port = TarnicUdpClient.DefaultPort)
     public delegate void ReceiveZeroData(ZeroUdpData data);
 
     public static float[] DecodeFloatByteArray(byte[] bytes, int length) =>
-        [.. Enumerable.Range(0, length / sizeof(float)).Select(i => BinaryPrimitives.ReadSingleLittleEndian(bytes.AsSpan(i * sizeof(float))))];
+        [.. bytes.Take(length / sizeof(float) * sizeof(float)).Chunk(sizeof(float))
+            .Select(value => BinaryPrimitives.ReadSingleLittleEndian(value))];
 
     public static float ConvertFloat16ToFloat(byte[] bytes) => (float)BinaryPrimitives.ReadHalfLittleEndian(bytes);
 

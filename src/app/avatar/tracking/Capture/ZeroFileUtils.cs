@@ -13,8 +13,10 @@ public static class ZeroFileUtils
 
     /// <summary>The frames that follow a BVH file's header.</summary>
     public static List<float[]> ParserBvh(string path) =>
-        [.. File.ReadLines(path).SkipWhile(line => !line.Contains(MotionHeader)).Where(line => !line.Contains(MotionHeader)).Select(ParseLine)];
+        [.. File.ReadLines(path).SkipWhile(IsNoHeader).Where(IsNoHeader).Select(ParseLine)];
+
+    private static bool IsNoHeader(string line) => !line.Contains(MotionHeader);
 
     private static float[] ParseLine(string line) =>
-        [.. line.Split(Separators, StringSplitOptions.RemoveEmptyEntries).Select(piece => float.Parse(piece, CultureInfo.InvariantCulture))];
+        [.. line.Split(Separators, StringSplitOptions.RemoveEmptyEntries).Select(text => float.Parse(text, CultureInfo.InvariantCulture))];
 }
