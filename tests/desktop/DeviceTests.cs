@@ -44,7 +44,8 @@ public sealed class DeviceTests
         host.RunUntil(() =>
         {
             speaker.Write(samples.AsSpan(0, microphone.Read(samples)));
-            return MemoryMarshal.Cast<byte, short>(ReadWhileWritten(folder.File("out.raw"))).ContainsAnyInRange<short>(Level - 40, Level + 40);
+            ReadOnlySpan<short> played = MemoryMarshal.Cast<byte, short>(ReadWhileWritten(folder.File("out.raw")));
+            return played.ContainsAnyInRange<short>(Level - 40, Level + 40);
         });
         host.World.Dispose();
 

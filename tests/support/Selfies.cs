@@ -37,7 +37,8 @@ public static class Selfies
         return new VideoPicture(target.Bytes, Width, Height);
     }
 
-    public static byte[] BottomRowFirst(this VideoPicture picture) => [.. picture.Rgba.Chunk(picture.Width * 4).Reverse().SelectMany(row => row)];
+    public static byte[] BottomRowFirst(this VideoPicture picture) =>
+        [.. picture.Rgba.Chunk(picture.Width * 4).Reverse().SelectMany(row => row)];
 
     public static Texture2D ToTexture(this VideoPicture picture)
     {
@@ -61,7 +62,8 @@ public static class Selfies
         return picture.Moved(SKMatrix.Identity, canvas =>
         {
             canvas.DrawOval(centre.X, centre.Y - width * 0.05f, width * 0.7f, width * 0.38f, lid);
-            canvas.DrawArc(SKRect.Create(centre.X - width / 2, centre.Y - width * 0.15f, width, width * 0.3f), 0, 180, useCenter: false, lashes);
+            var oval = SKRect.Create(centre.X - width / 2, centre.Y - width * 0.15f, width, width * 0.3f);
+            canvas.DrawArc(oval, 0, 180, useCenter: false, lashes);
         });
     }
 
@@ -70,7 +72,8 @@ public static class Selfies
     {
         Vector3 centre = (corner + otherCorner) / 2;
         float width = Vector3.Distance(corner, otherCorner);
-        using var eye = new SKRoundRect(SKRect.Create(centre.X - width / 2, centre.Y - width / 4, width, width * 0.38f), width, width * 0.38f);
+        var opening = SKRect.Create(centre.X - width / 2, centre.Y - width / 4, width, width * 0.38f);
+        using var eye = new SKRoundRect(opening, opening.Width, opening.Height);
         using var iris = new SKPaint { Color = new SKColor(45, 35, 30), IsAntialias = true };
         return picture.Moved(SKMatrix.Identity, canvas =>
         {

@@ -13,7 +13,8 @@ internal sealed class TrackingBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
-        Picture[] clip = [.. Selfies.Of("thanks.mkv").Concat(Selfies.Of("want.mkv")).Select(each => new Picture(each.Rgba, each.Width, each.Height))];
+        IEnumerable<VideoPicture> selfies = Selfies.Of("thanks.mkv").Concat(Selfies.Of("want.mkv"));
+        Picture[] clip = [.. selfies.Select(each => new Picture(each.Rgba, each.Width, each.Height))];
         var tracker = new DriveTracker(TrackingModels.Shared);
         List<double> times = [];
         for (int i = 0; i < Rounds * clip.Length; i++)

@@ -3,7 +3,9 @@ using static SDL.SDL3;
 
 namespace Velto.Desktop;
 
-/// <summary>An open camera. A thread of its own turns the pictures into RGBA, since decoding a JPEG would cost the frame too much.</summary>
+/// <summary>
+/// An open camera. A thread of its own turns the pictures into RGBA, since decoding a JPEG would cost the frame too much.
+/// </summary>
 internal sealed unsafe class CameraStream : IPictureFeed
 {
     /// <summary>SDL offers no way to wait for a picture.</summary>
@@ -49,7 +51,8 @@ internal sealed unsafe class CameraStream : IPictureFeed
 
     private void Run()
     {
-        while (!_hasEnded && !_isUnplugged() && SDL_GetCameraPermissionState(_camera) != SDL_CameraPermissionState.SDL_CAMERA_PERMISSION_STATE_DENIED)
+        while (!_hasEnded && !_isUnplugged()
+            && SDL_GetCameraPermissionState(_camera) != SDL_CameraPermissionState.SDL_CAMERA_PERMISSION_STATE_DENIED)
         {
             SDL_Surface* frame = SDL_AcquireCameraFrame(_camera, null);
             if (frame is null)

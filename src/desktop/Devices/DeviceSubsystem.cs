@@ -3,7 +3,9 @@ using static SDL.SDL3;
 
 namespace Velto.Desktop;
 
-/// <summary>One of SDL's device subsystems. Media threads may outlive it, so it closes what they left open and then answers nothing.</summary>
+/// <summary>
+/// One of SDL's device subsystems. Media threads may outlive it, so it closes what they left open and then answers nothing.
+/// </summary>
 internal abstract class DeviceSubsystem(SDL_InitFlags flag) : IDisposable
 {
     private readonly Lock _lock = new();

@@ -59,7 +59,9 @@ internal sealed unsafe class SoundStream : IMicrophoneFeed, ISoundOutput
         }
     }
 
-    /// <summary>A device's clock drifts from ours. Sound that has piled up for half a second is dropped, or it would lag ever more.</summary>
+    /// <summary>
+    /// A device's clock drifts from ours. Sound that has piled up for half a second is dropped, or it would lag ever more.
+    /// </summary>
     private void DropBacklog()
     {
         SDL_AudioSpec queued;

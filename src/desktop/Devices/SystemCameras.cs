@@ -6,10 +6,14 @@ using static SDL.SDL3;
 
 namespace Velto.Desktop;
 
-/// <summary>The computer's cameras, as a phone's two: the system's first is listed last, where the app looks for the front camera.</summary>
+/// <summary>
+/// The computer's cameras, as a phone's two: the system's first is listed last, where the app looks for the front camera.
+/// </summary>
 internal sealed unsafe class SystemCameras : DeviceSubsystem
 {
-    /// <summary>SDL goes on delivering blank pictures from an unplugged camera, and tells of it only by an event. It never reuses an id.</summary>
+    /// <summary>
+    /// SDL goes on delivering blank pictures from an unplugged camera, and tells of it only by an event. It never reuses an id.
+    /// </summary>
     private static readonly ConcurrentDictionary<SDL_CameraID, bool> Unplugged = new();
 
     public SystemCameras()
@@ -72,6 +76,7 @@ internal sealed unsafe class SystemCameras : DeviceSubsystem
     private sealed class Device(SystemCameras cameras, SDL_CameraID id, string name)
         : CameraDevice(name, SDL_GetCameraPosition(id) != SDL_CameraPosition.SDL_CAMERA_POSITION_BACK_FACING)
     {
-        public override IPictureFeed? Open(int height, int framesPerSecond) => cameras.OpenDevice(Name, () => Start(id, height, framesPerSecond));
+        public override IPictureFeed? Open(int height, int framesPerSecond) =>
+            cameras.OpenDevice(Name, () => Start(id, height, framesPerSecond));
     }
 }

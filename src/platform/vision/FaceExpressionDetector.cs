@@ -30,7 +30,9 @@ public static class FaceExpressionDetector
         }
     }
 
-    /// <summary>Takes RGBA bytes, top row first. With a face, the count is 52 and the scores are filled by <see cref="FaceScore"/>.</summary>
+    /// <summary>
+    /// Takes RGBA bytes, top row first. With a face, the count is 52 and the scores are filled by <see cref="FaceScore"/>.
+    /// </summary>
     public static int FaceExpressionDetect(int width, int height, byte[] rgba, long timestamp, Span<float> scores, ref int count)
     {
         lock (Gate)

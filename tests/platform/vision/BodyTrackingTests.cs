@@ -43,7 +43,7 @@ public sealed class BodyTrackingTests
         Person[] seen = NewTracker().Watch(Selfies.Of("school.mkv"))[40..];
 
         // Her watch arm, the picture's left, lies on top with its fingers pointing right.
-        Assert.All(seen, person => Assert.True(person.Hands.Left is null || person.Hands.Left.Points[0].X > person.Hands.Left.Points[9].X - 15));
+        Assert.DoesNotContain(seen, person => person.Hands.Left is { } hand && hand.Points[0].X < hand.Points[9].X - 15);
         Assert.Contains(seen, person => person.Hands.Right is not null);
     }
 
@@ -70,7 +70,8 @@ public sealed class BodyTrackingTests
         DriveTracker tracker = NewTracker();
         TrackedFace face = tracker.Study(person).Face!;
         using var paint = new SKPaint { Color = SKColors.DarkSlateGray };
-        VideoPicture hidden = person.Moved(SKMatrix.Identity, canvas => canvas.DrawCircle(face.Centre.X, face.Centre.Y, face.Width * 0.7f, paint));
+        VideoPicture hidden =
+            person.Moved(SKMatrix.Identity, canvas => canvas.DrawCircle(face.Centre.X, face.Centre.Y, face.Width * 0.7f, paint));
 
         Person[] seen = tracker.Watch(Enumerable.Repeat(hidden, 40));
 

@@ -34,7 +34,8 @@ public sealed class ModelTests : IDisposable
         TrackedFace Face(VideoPicture picture) => new DriveTracker(models).Study(picture).Face!;
         TrackedFace smiling = Face(CloseUp());
         float[] earnest = Face(Selfies.Of("head-turn.gif").Last()).Scores;
-        float[] shut = Face(CloseUp().WithEyeShut(smiling.Mesh[33], smiling.Mesh[133]).WithEyeShut(smiling.Mesh[362], smiling.Mesh[263])).Scores;
+        VideoPicture wink = CloseUp().WithEyeShut(smiling.Mesh[33], smiling.Mesh[133]);
+        float[] shut = Face(wink.WithEyeShut(smiling.Mesh[362], smiling.Mesh[263])).Scores;
         Assert.False(models.HasAllFaceShapes);
         Assert.All(earnest, score => Assert.InRange(score, 0, 0.35f));
         Assert.InRange(smiling.Scores[(int)FaceScore.MouthSmileLeft], 0.5f, 1);

@@ -6,6 +6,8 @@ public interface IPictureFeed : IDisposable
     /// <summary>No more pictures will come: the camera is gone, or the clip is over.</summary>
     bool HasEnded { get; }
 
-    /// <summary>The newest picture, or null when none has come since the last call. It never waits; the bytes last until the next picture.</summary>
+    /// <summary>
+    /// The newest picture, or null when none has come since the last call. It never waits; the bytes last until the next picture.
+    /// </summary>
     VideoPicture? Take();
 }

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Velto.Engine;
 
-/// <summary>Shows an upright picture as a phone's 4 : 3 sensor would see it, which lies on its side when the phone is held upright.</summary>
+/// <summary>
+/// Shows an upright picture as a phone's 4 : 3 sensor would see it, which lies on its side when the phone is held upright.
+/// </summary>
 /// <param name="RotationAngle">The clockwise turn, in degrees, that sets the sensor's picture upright: 0, 90 or 270.</param>
 public readonly record struct PhoneSensor(int Width, int Height, int RotationAngle)
 {

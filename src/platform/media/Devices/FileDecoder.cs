@@ -21,7 +21,8 @@ internal sealed class FileDecoder : IDisposable
         ];
         try
         {
-            _process = Process.Start(new ProcessStartInfo("ffmpeg", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+            var start = new ProcessStartInfo("ffmpeg", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+            _process = Process.Start(start)!;
         }
         catch (Win32Exception failure)
         {

@@ -1,6 +1,8 @@
 namespace Velto.Media;
 
-/// <summary>Plugs files into the running engine as cameras and microphones. Like real devices they run in real time, unless given a clock.</summary>
+/// <summary>
+/// Plugs files into the running engine as cameras and microphones. Like real devices they run in real time, unless given a clock.
+/// </summary>
 public static class FileDevices
 {
     /// <summary>Its name is the file's unless one is given.</summary>

@@ -28,7 +28,7 @@ internal sealed class ArmRepair(Side side)
         bool isElbowSeen = _elbowSighting.Add(Belief(body, _elbow, pictureSize, ElbowOverhang));
         bool isWristSeen = _wristSighting.Add(hasHand ? 1 : Belief(body, _wrist, pictureSize, isElbowSeen ? WristOverhang : ElbowOverhang));
         body.Visibility[_elbow] = isElbowSeen ? 1 : Unseen;
-        body.Visibility[_wrist] = isWristSeen || hasHand ? 1 : Unseen;
+        body.Visibility[_wrist] = isWristSeen ? 1 : Unseen;
         Array.ForEach(_fingers, finger => body.Visibility[finger] = hasHand ? 1 : Unseen);
         KeepInFront(body);
     }

@@ -30,7 +30,8 @@ internal sealed class BodyRepair
 
         // Shoulders tilt more than the spine does, so the torso hangs halfway between their normal and the vertical.
         float tilt = Math.Clamp(Crop.AngleWithRight(across.Flat), -0.7f, 0.7f) / 2;
-        Vector3 guess = Middle(points, LeftShoulder, RightShoulder) + new Vector3(-MathF.Sin(tilt), MathF.Cos(tilt), 0) * across.Length() * TorsoLength;
+        var down = new Vector3(-MathF.Sin(tilt), MathF.Cos(tilt), 0);
+        Vector3 guess = Middle(points, LeftShoulder, RightShoulder) + down * across.Length() * TorsoLength;
         float seen = Ramp(Math.Min(body.Visibility[LeftHip], body.Visibility[RightHip]), 0.5f, 0.9f)
             * Ramp(Middle(points, LeftHip, RightHip).Y / pictureSize.Y, 1.1f, 0.95f);
         points[LeftHip] = Vector3.Lerp(guess + across * HipWidth / 2, points[LeftHip], seen);

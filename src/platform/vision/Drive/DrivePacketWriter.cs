@@ -55,7 +55,8 @@ internal sealed class DrivePacketWriter
         }
 
         Vector3 hips = LandmarkMaths.Middle(body.Points, BodyPoint.LeftHip, BodyPoint.RightHip);
-        Vector3[] places = [.. body.Points.Select(point => (point - hips) / body.PixelsPerMetre), .. body.Points.Select(point => point / _pictureScale)];
+        IEnumerable<Vector3> metres = body.Points.Select(point => (point - hips) / body.PixelsPerMetre);
+        Vector3[] places = [.. metres, .. body.Points.Select(point => point / _pictureScale)];
         WriteList([.. places.Select((place, i) => new Vector4(place, body.Visibility[i % BodyPoint.Count]))], WriteVector);
     }
 
@@ -81,5 +82,6 @@ internal sealed class DrivePacketWriter
 
     private void WriteFloat(float value) => WriteInteger(BitConverter.SingleToInt32Bits(value));
 
-    private void WriteInteger<T>(T value) where T : IBinaryInteger<T> => _bytes.Advance(value.WriteBigEndian(_bytes.GetSpan(value.GetByteCount())));
+    private void WriteInteger<T>(T value) where T : IBinaryInteger<T> =>
+        _bytes.Advance(value.WriteBigEndian(_bytes.GetSpan(value.GetByteCount())));
 }

@@ -42,7 +42,9 @@ public sealed class DriveTracker(TrackingModels models, long userId = 0)
         }
     }
 
-    /// <summary>The average since the start, or null when no face was seen. It takes effect once it is set as the <see cref="NeutralFace"/>.</summary>
+    /// <summary>
+    /// The average since the start, or null when no face was seen. It takes effect once it is set as the <see cref="NeutralFace"/>.
+    /// </summary>
     public NeutralFace? StopMeasuringNeutralFace()
     {
         lock (_measurementLock)

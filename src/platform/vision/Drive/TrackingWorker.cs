@@ -2,7 +2,9 @@ using System.Buffers;
 
 namespace Velto.Vision;
 
-/// <summary>Runs a tracker in the background on the newest picture only, so that a slow machine adds no delay. It has no thread while idle.</summary>
+/// <summary>
+/// Runs a tracker in the background on the newest picture only, so that a slow machine adds no delay. It has no thread while idle.
+/// </summary>
 /// <param name="deliver">Gets each packet, on a pool thread, one at a time and in order.</param>
 /// <param name="fail">Gets what went wrong with a picture or its delivery; the next picture is tracked all the same.</param>
 public sealed class TrackingWorker(DriveTracker tracker, Action<byte[]> deliver, Action<Exception> fail) : IDisposable

@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace Velto.Vision;
 
-/// <summary>The folder of prepared models. Each file has its SHA-256 beside it, since a damaged network may load and answer nonsense.</summary>
+/// <summary>
+/// The folder of prepared models. Each file has its SHA-256 beside it, since a damaged network may load and answer nonsense.
+/// </summary>
 internal sealed class ModelFolder(string path)
 {
     public const string PoseDetector = "pose_detector.onnx";

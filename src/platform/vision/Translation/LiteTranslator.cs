@@ -60,7 +60,8 @@ internal sealed partial class LiteTranslator
         LiteOperator.Convolve => Activate(Convolve(step, isDepthwise: false), step.ByteOption(3)),
         LiteOperator.ConvolveDepthwise => Activate(Convolve(step, isDepthwise: true), step.ByteOption(4)),
         LiteOperator.MaxPool => Activate(MaxPool(step), step.ByteOption(5)),
-        LiteOperator.FullyConnected => Activate(new(_graph.Node("Gemm", [.. step.Inputs.Select(Plain)], ("transB", 1))), step.ByteOption(0)),
+        LiteOperator.FullyConnected =>
+            Activate(new(_graph.Node("Gemm", [.. step.Inputs.Select(Plain)], ("transB", 1))), step.ByteOption(0)),
         LiteOperator.Add => Activate(Combine("Add", step), step.ByteOption(0)),
         LiteOperator.Subtract => Activate(Combine("Sub", step), step.ByteOption(0)),
         LiteOperator.Multiply => Activate(Combine("Mul", step), step.ByteOption(0)),
@@ -79,7 +80,8 @@ internal sealed partial class LiteTranslator
         LiteOperator.Transpose => new(Transpose(Plain(step.Inputs[0]), _model.Integers(step.Inputs[1]))),
         LiteOperator.Reshape => Shaped(Plain(step.Inputs[0]), step),
         LiteOperator.Mean => Shaped(_graph.Node("ReduceMean", [Plain(step.Inputs[0])], ("axes", _model.Integers(step.Inputs[1]))), step),
-        LiteOperator.Sum => Shaped(_graph.Node("ReduceSum", [Plain(step.Inputs[0]), _graph.Integers(_model.Integers(step.Inputs[1]))]), step),
+        LiteOperator.Sum =>
+            Shaped(_graph.Node("ReduceSum", [Plain(step.Inputs[0]), _graph.Integers(_model.Integers(step.Inputs[1]))]), step),
         LiteOperator.StridedSlice => Shaped(Slice(step), step),
         _ => throw new NotSupportedException($"The TFLite operator {step.Operator} cannot be translated."),
     };
@@ -88,7 +90,8 @@ internal sealed partial class LiteTranslator
 
     private Value Square(Value value) => Apply("Mul", value, value.Name);
 
-    private Value Shaped(string value, LiteOperation step) => new(_graph.Node("Reshape", [value, _graph.Integers(_model.Shape(step.Output))]));
+    private Value Shaped(string value, LiteOperation step) =>
+        new(_graph.Node("Reshape", [value, _graph.Integers(_model.Shape(step.Output))]));
 
     private Value Activate(Value value, byte activation) => activation switch
     {

@@ -29,7 +29,8 @@ public sealed class OnnxGraph
     public string Node(string operatorName, string[] inputs, params (string Name, object Value)[] attributes)
     {
         string output = NewName();
-        ProtoMessage node = inputs.Aggregate(new ProtoMessage(), (message, input) => message.Add(1, input)).Add(2, output).Add(4, operatorName);
+        ProtoMessage node = inputs.Aggregate(new ProtoMessage(), (message, input) => message.Add(1, input));
+        node.Add(2, output).Add(4, operatorName);
         foreach ((string name, object value) in attributes)
         {
             node.Add(5, Attribute(name, value));

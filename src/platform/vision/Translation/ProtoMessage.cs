@@ -34,7 +34,8 @@ internal sealed class ProtoMessage
 
     public ProtoMessage Add(int field, ProtoMessage value) => Add(field, value._bytes.WrittenSpan);
 
-    public ProtoMessage AddEach(int field, IEnumerable<int> values) => values.Aggregate(this, (message, value) => message.Add(field, value));
+    public ProtoMessage AddEach(int field, IEnumerable<int> values) =>
+        values.Aggregate(this, (message, value) => message.Add(field, value));
 
     public byte[] ToArray() => _bytes.WrittenSpan.ToArray();
 

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Velto.Base;
 using Velto.Vision;
 
@@ -16,7 +15,7 @@ public sealed class FaceLandmarkerTests
         float[] expected = FaceValues.Neutral();
         for (int score = 1; score < ScoreNames.Length; score++)
         {
-            expected[(int)typeof(BsIndex).GetField(ScoreNames[score], BindingFlags.Public | BindingFlags.Static)!.GetValue(null)!] = score + 1;
+            expected[(int)typeof(BsIndex).GetField(ScoreNames[score])!.GetValue(null)!] = score + 1;
         }
 
         Assert.Equal(expected, MpFaceLandmarker.ToSlots([.. Enumerable.Range(1, ScoreNames.Length).Select(score => (float)score)]));

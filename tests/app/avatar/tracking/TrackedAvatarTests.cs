@@ -99,7 +99,8 @@ public sealed class TrackedAvatarTests : IDisposable
         Assert.Equal(new float[6], packet.featuresData);
 
         var empty = new RudpToVeltoAdapter(_tracker.Track(new Picture(new byte[4], 1, 1), 0));
-        Assert.Equal(0, empty.pose.landmarks.Count + empty.face.landmarks.Count + empty.face.blendshapes.Count + empty.leftHand.landmarks.Count);
+        Assert.All([empty.pose.landmarks, empty.face.landmarks, empty.leftHand.landmarks, empty.rightHand.landmarks], Assert.Empty);
+        Assert.Empty(empty.face.blendshapes);
     }
 
     private Person Show(VideoPicture picture)

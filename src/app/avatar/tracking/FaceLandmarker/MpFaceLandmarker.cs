@@ -56,7 +56,8 @@ public sealed class MpFaceLandmarker : Component
 
         float[] scores = new float[TrackedFace.ScoreCount];
         int count = 0;
-        if (FaceExpressionDetector.FaceExpressionDetect(width, height, Reversed(data, width * 4, height), timestamp, scores, ref count) != 0)
+        byte[] topRowFirst = Reversed(data, width * 4, height);
+        if (FaceExpressionDetector.FaceExpressionDetect(width, height, topRowFirst, timestamp, scores, ref count) != 0)
         {
             DebugTool.Log("face blendshape detection failed", isUpload: true);
         }

@@ -1,6 +1,8 @@
 namespace Velto.Vision;
 
-/// <summary>Numbers of the 33 body landmarks. "Left" is the picture's right; from the ears down, the right twin is the next number.</summary>
+/// <summary>
+/// Numbers of the 33 body landmarks. "Left" is the picture's right; from the ears down, the right twin is the next number.
+/// </summary>
 public static class BodyPoint
 {
     public const int Count = 33;

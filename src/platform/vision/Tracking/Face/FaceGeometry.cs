@@ -1,13 +1,5 @@
 namespace Velto.Vision;
 
-/// <summary>Where a head is and how it is turned: takes the standard face, in centimetres, into the picture.</summary>
-internal readonly record struct HeadPose(Vector3 Centre, Quaternion Rotation, float PixelsPerCentimetre)
-{
-    public Vector3 ToPicture(Vector3 point) => Centre + Vector3.Transform(point * PixelsPerCentimetre, Rotation);
-
-    public Vector3 ToHead(Vector3 point) => Vector3.Transform(point - Centre, Quaternion.Conjugate(Rotation)) / PixelsPerCentimetre;
-}
-
 /// <summary>The standard face that looks straight at the camera, and the rigid fit of a tracked mesh to it.</summary>
 internal sealed class FaceGeometry
 {
@@ -19,7 +11,8 @@ internal sealed class FaceGeometry
     public FaceGeometry(byte[] file)
     {
         ILookup<int, byte[]> fields = Fields(file);
-        _basis = [.. fields[2].Select(Fields).Select(point => (BitConverter.ToInt32(point[1].Single()), BitConverter.ToSingle(point[2].Single())))];
+        IEnumerable<ILookup<int, byte[]>> basis = fields[2].Select(Fields);
+        _basis = [.. basis.Select(point => (BitConverter.ToInt32(point[1].Single()), BitConverter.ToSingle(point[2].Single())))];
 
         // The file's y points up and its z at the camera.
         Vector3[] vertices =
@@ -47,7 +40,8 @@ internal sealed class FaceGeometry
             Z = new Vector4(Moment(2), 0),
             W = Vector4.UnitW,
         });
-        float Spread(Vector3[] points, Vector3 from) => _basis.Sum(point => point.Weight * Vector3.DistanceSquared(points[point.Index], from));
+        float Spread(Vector3[] points, Vector3 from) =>
+            _basis.Sum(point => point.Weight * Vector3.DistanceSquared(points[point.Index], from));
         return new HeadPose(centre, rotation, MathF.Sqrt(Spread(mesh, centre) / Spread(Vertices, Vector3.Zero)));
     }
 

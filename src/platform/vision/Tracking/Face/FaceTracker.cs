@@ -7,7 +7,9 @@ internal sealed class FaceTracker(FaceModels models)
     private const int OuterEyeCornerAtRight = 263;
     private const float Margin = 1.5f;
 
-    /// <summary>95 % sure. At even odds the mesh clings to any round thing that took the face's place; real faces score far higher.</summary>
+    /// <summary>
+    /// 95 % sure. At even odds the mesh clings to any round thing that took the face's place; real faces score far higher.
+    /// </summary>
     private const float PresenceLogit = 3;
 
     private readonly Detector _detector = new(models.Detector, black: -1, (8, 2), (16, 6));

@@ -5,7 +5,9 @@ public sealed class TrackedFace
 {
     public const int ScoreCount = 52;
 
-    /// <summary>The temples and a pair on the jaw, picture left first. They lie in one upright plane and no expression moves them.</summary>
+    /// <summary>
+    /// The temples and a pair on the jaw, picture left first. They lie in one upright plane and no expression moves them.
+    /// </summary>
     private static readonly Vector3[] HeadCorners = [new(-7.5f, -3, 4), new(7.5f, -3, 4), new(-6, 6, 4), new(6, 6, 4)];
 
     internal TrackedFace(Vector3[] mesh, HeadPose pose, float[] scores)

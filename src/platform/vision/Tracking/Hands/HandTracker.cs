@@ -25,7 +25,9 @@ internal sealed class HandTracker(TrackingModels models, Side side)
         }
 
         Detection? palm = _detector.Find(picture, area).MinBy(found => Vector2.Distance(found.Centre, area.Centre));
-        return palm is null ? null : new Crop(palm.Centre, palm.Size, Crop.AngleWithUp(palm.KeyPoints[2] - palm.KeyPoints[0])).Widened(2.6f, rise: 0.5f);
+        return palm is null
+            ? null
+            : new Crop(palm.Centre, palm.Size, Crop.AngleWithUp(palm.KeyPoints[2] - palm.KeyPoints[0])).Widened(2.6f, rise: 0.5f);
     }
 
     private TrackedHand? Read(Picture picture, Crop crop)
@@ -39,6 +41,7 @@ internal sealed class HandTracker(TrackingModels models, Side side)
         Vector3[] points = crop.ToPicture(_landmarks.Output(0), _landmarks.Side);
         Vector3[] metres = [.. _landmarks.Output(3).Chunk(3).Select(point => new Vector3(point))];
         float scale = LandmarkMaths.PixelsPerMetre(points, metres, MeasuredBones);
-        return new TrackedHand([.. points.Select((point, i) => point with { Z = (metres[i].Z - metres[0].Z) * scale })], 1 - _landmarks.Output(2)[0]);
+        points = [.. points.Select((point, i) => point with { Z = (metres[i].Z - metres[TrackedHand.Wrist].Z) * scale })];
+        return new TrackedHand(points, Leftness: 1 - _landmarks.Output(2)[0]);
     }
 }

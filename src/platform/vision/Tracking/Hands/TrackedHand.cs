@@ -28,7 +28,9 @@ public sealed record TrackedHand(Vector3[] Points, float Leftness)
 
     internal float UnlikenessTo(Side side) => side == Side.Left ? 1 - Leftness : Leftness;
 
-    /// <summary>A left and a right hand with the same outline mirror each other in depth, so one taken for the other is inside out.</summary>
+    /// <summary>
+    /// A left and a right hand with the same outline mirror each other in depth, so one taken for the other is inside out.
+    /// </summary>
     internal TrackedHand AsHandOf(Side side) =>
         UnlikenessTo(side) <= 0.5f ? this : this with { Points = Array.ConvertAll(Points, point => point with { Z = -point.Z }) };
 }

@@ -66,7 +66,10 @@ internal sealed class Detector
     private static Detection Average(Candidate[] same, Crop crop)
     {
         float total = same.Sum(candidate => candidate.Score);
-        Vector2[] points = [.. same[0].Points.Select((_, i) => same.Aggregate(Vector2.Zero, (sum, each) => sum + each.Points[i] * each.Score) / total)];
-        return new Detection(crop.ToPicture(points[0]), Math.Max(points[1].X, points[1].Y) * crop.Size, [.. points[2..].Select(crop.ToPicture)]);
+        Vector2 Mean(int point) => same.Aggregate(Vector2.Zero, (sum, each) => sum + each.Points[point] * each.Score) / total;
+
+        Vector2[] points = [.. same[0].Points.Select((_, i) => Mean(i))];
+        float size = Math.Max(points[1].X, points[1].Y) * crop.Size;
+        return new Detection(crop.ToPicture(points[0]), size, [.. points[2..].Select(crop.ToPicture)]);
     }
 }

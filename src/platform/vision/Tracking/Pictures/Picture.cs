@@ -30,7 +30,9 @@ public sealed class Picture
             ? width * height * 4
             : throw new ArgumentException($"{available} bytes are no RGBA picture of {width} x {height}.");
 
-    /// <summary>Scales a crop into red, green and blue planes, from <paramref name="black"/> up to 1. Beyond the picture lies black.</summary>
+    /// <summary>
+    /// Scales a crop into red, green and blue planes, from <paramref name="black"/> up to 1. Beyond the picture lies black.
+    /// </summary>
     internal void Sample(Crop crop, int side, float black, Span<float> planes)
     {
         ReadOnlySpan<uint> pixels = MemoryMarshal.Cast<byte, uint>(Rgba.Span);

@@ -27,7 +27,8 @@ internal sealed class PointSmoother(float restingHertz, float hertzPerSpeed)
         for (int i = 0; i < points.Length; i++)
         {
             Vector3 step = points[i] - _points[i];
-            _velocities[i] = Vector3.Lerp(_velocities[i], step / (seconds * Math.Max(objectSize, 1)), Share(new Vector3(SpeedHertz), seconds));
+            Vector3 velocity = step / (seconds * Math.Max(objectSize, 1));
+            _velocities[i] = Vector3.Lerp(_velocities[i], velocity, Share(new Vector3(SpeedHertz), seconds));
             Vector3 hertz = Trust * (restingHertz + hertzPerSpeed * (_velocities[i] * Trust).Length());
             smoothed[i] = _points[i] + step * Share(hertz, seconds);
         }
