@@ -45,8 +45,8 @@ internal sealed record Figure
 
     public Skin ArmSkin(Side side, float along) => Skin.Along(
         along,
-        (-0.14f, Skin.Mix("Chest", side.Name + "Shoulder", 0.6f)),
-        (0.17f, side.Name + "UpperArm"),
+        (-0.16f, Skin.Mix("Chest", side.Name + "Shoulder", 0.6f)),
+        (0.22f, side.Name + "UpperArm"),
         (0.88f, side.Name + "UpperArm"),
         (1.12f, side.Name + "LowerArm"),
         (1.45f, side.Name + "ForearmTwist"),

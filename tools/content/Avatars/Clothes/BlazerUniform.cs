@@ -21,7 +21,8 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
 
     private static readonly ArmRing[] Sleeve =
     [
-        new(-0.05f, 45, 48, Rise: -10), new(0.14f, 40, 42, Rise: -4), new(0.45f, 39, 39, Rise: 1), new(0.86f, 35, 36), new(1.14f, 35, 35),
+        new(-0.05f, 45, 48, Rise: -10), new(0.04f, 42, 44, Rise: -7), new(0.17f, 39, 41, Rise: -4),
+        new(0.45f, 38, 39), new(0.86f, 35, 36), new(1.14f, 35, 35),
         new(1.6f, 32, 33), new(1.88f, 31, 33), new(Cuff, 30, 32), new(1.895f, 24, 27), new(1.99f, 23, 27), new(1.97f, 13, 18),
     ];
 

@@ -39,7 +39,9 @@ internal sealed class Drape(Surface garment)
             Vertex vertex = At(Vector3.Lerp(inner(along), outer(along), across));
             float fromRim = rim.Min(point => Vector3.Distance(point, vertex.Position));
             Vector3 raised = vertex.Position + vertex.Normal * lift * height;
-            return vertex with { Position = raised with { X = Math.Max(raised.X, 0) }, Uv = new(along, fromRim / 100) };
+
+            // Points near the middle snap onto it, so that no crack opens between the two halves.
+            return vertex with { Position = raised with { X = raised.X < 1.5f ? 0 : raised.X }, Uv = new(along, fromRim / 100) };
         }).AddMirrorImage().SmoothNormals();
     }
 

@@ -18,7 +18,8 @@ internal sealed class SailorUniform(SKColor cloth, SKColor contrast, SKColor rib
 
     private static readonly ArmRing[] Sleeve =
     [
-        new(-0.04f, 41, 42, Rise: -9), new(0.12f, 39, 39, Rise: 0), new(0.42f, 35, 35, Rise: 1), new(0.86f, 31, 31), new(1.14f, 32, 32),
+        new(-0.04f, 41, 42, Rise: -9), new(0.04f, 39, 40, Rise: -5), new(0.16f, 36, 37, Rise: -2),
+        new(0.42f, 34, 34, Rise: 1), new(0.86f, 31, 31), new(1.14f, 32, 32),
         new(1.55f, 37, 37), new(1.77f, 35, 35), new(Cuff, 23, 25), new(1.98f, 22, 25), new(2, 21, 24), new(1.96f, 12, 16),
     ];
 
@@ -45,7 +46,7 @@ internal sealed class SailorUniform(SKColor cloth, SKColor contrast, SKColor rib
         Surface[] surfaces =
         [
             blouse.Without(InNeckline),
-            drape.Flap(BibCloth(), BibBottom.At, BibTop.At, segments: 4, lift: 1.1f),
+            drape.Flap(BibCloth(), BibBottom.At, BibTop.At, segments: 4, lift: 1.6f),
             drape.Flap(CollarCloth(), CollarInner.At, CollarOuter, segments: 32, lift: 3.8f),
             Bow.Build(Bow.Material("Ribbon", ribbon), tied, knot.Skin, tails: 1),
             PleatedSkirt.Build(Skirt, contrast, cloth),
