@@ -17,5 +17,11 @@ public sealed record AppKeys
     [Setting("KEY", "the object storage's access key secret")]
     public string StorageKeySecret { get; init; } = "hT3vNq8ZwL2cXr6MpY9bKd4FsJ7gAe";
 
+    [Setting("DIGITS", "the password that a registration by phone number sends")]
+    public string RegisterPassword { get; init; } = "907580";
+
+    [Setting("URL", "where crash reports go, as a Sentry DSN with the app's id in it (default: none are sent)")]
+    public string CrashReports { get; init; } = "";
+
     public override string ToString() => nameof(AppKeys);
 }

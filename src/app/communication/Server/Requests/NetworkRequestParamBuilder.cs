@@ -13,12 +13,13 @@ public static class NetworkRequestParamBuilder
     public static WebForm AddBsUuid(string umid) => new WebForm().AddField("umid", umid);
 
     /// <summary>A whole request: the device parameters, then its own fields in the order given.</summary>
+    /// <exception cref="ArgumentException">A name occurs twice.</exception>
     public static PostParam Build(string url, params (string Key, object? Value)[] fields)
     {
         OrderedDictionary<string, string?> pairs = NetParamsBaseBuilder.GetBaseParams();
         foreach ((string key, object? value) in fields)
         {
-            pairs[key] = Convert.ToString(value, CultureInfo.InvariantCulture);
+            pairs.Add(key, Convert.ToString(value, CultureInfo.InvariantCulture));
         }
 
         return new PostParam { Url = url, FormData = AddBsBasic(pairs) };
