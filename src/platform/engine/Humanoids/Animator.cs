@@ -1,7 +1,7 @@
 namespace Velto.Engine;
 
-/// <summary>Sits on a model's root and knows which of the objects under it are its humanoid bones.</summary>
-public sealed class Animator : Component
+/// <summary>Sits on a model's root and plays clips on it. Of a humanoid it knows which objects are the bones.</summary>
+public sealed partial class Animator : Component
 {
     private Transform?[] _bones = new Transform?[HumanoidBones.Count];
 
@@ -23,6 +23,17 @@ public sealed class Animator : Component
             _bones[(int)bone.Bone] = bones[bone.Bone];
         }
 
+        _bound = null;
         return Rig;
+    }
+
+    /// <summary>Puts every bone back into the pose that it was bound in.</summary>
+    public void TakeRestPose()
+    {
+        foreach (RigBone rest in Rig?.Bones ?? [])
+        {
+            Transform bone = GetBone(rest.Bone)!;
+            (bone.LocalPosition, bone.LocalRotation) = (rest.LocalPosition, rest.LocalRotation);
+        }
     }
 }

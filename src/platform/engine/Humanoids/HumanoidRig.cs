@@ -51,7 +51,11 @@ public sealed class HumanoidRig
                 bool isBone = roles.TryGetValue(child, out HumanoidBone role);
                 if (isBone)
                 {
-                    described.Add(new RigBone(role, child.Owner.Name, above, toRoot.Translation, Quaternion.Normalize(rotation)));
+                    described.Add(new RigBone(role, child.Owner.Name, above, toRoot.Translation, Quaternion.Normalize(rotation))
+                    {
+                        LocalPosition = child.LocalPosition,
+                        LocalRotation = child.LocalRotation,
+                    });
                 }
 
                 Describe(child, isBone ? role : above, toRoot, rotation);
@@ -77,8 +81,13 @@ public sealed class HumanoidRig
     }
 
     /// <summary>The same rig with every bone along the root's axes and named after its role.</summary>
-    public HumanoidRig Normalized() =>
-        new([.. Bones.Select(bone => bone with { Name = bone.Bone.ToString(), Rotation = Quaternion.Identity })]);
+    public HumanoidRig Normalized() => new(
+    [
+        .. Bones.Select(bone => new RigBone(bone.Bone, bone.Bone.ToString(), bone.Parent, bone.Position, Quaternion.Identity)
+        {
+            LocalPosition = bone.Position - (bone.Parent is { } parent ? this[parent]!.Position : Vector3.Zero),
+        }),
+    ]);
 
     private IEnumerable<RigBone> Ancestors(RigBone bone) =>
         bone.Parent is { } parent ? Ancestors(this[parent]!).Prepend(this[parent]!) : [];
