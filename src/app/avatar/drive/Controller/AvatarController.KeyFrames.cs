@@ -88,7 +88,12 @@ public sealed partial class AvatarController
         }
     }
 
-    private void TakeRestKey() => AddBodyKey(_poseSolver.Reload());
+    private void TakeRestKey()
+    {
+        Pose pose = _poseSolver.Reload();
+        PresetPosePlayerByFrame.Play(PresetPosePlayerByFrame.ActionBreathingIdle, pose);
+        AddBodyKey(pose);
+    }
 
     /// <summary>Every key pose passes here, whatever its source.</summary>
     private void AddBodyKey(Pose pose) => _bodyFrameInterpolation.AddKeyFrame(pose);

@@ -1,0 +1,53 @@
+using Velto.Rendering;
+using static Velto.Engine.HumanoidBone;
+
+namespace Velto.Drive.Tests;
+
+public sealed class BreathingTests
+{
+    [Fact]
+    public void The_frames_run_forwards_and_backwards_without_a_jump()
+    {
+        using var host = new HeadlessHost();
+        var numbers = new Dictionary<PresetPoseByFrame, int>();
+        int[] shown = [.. Enumerable.Range(0, 2152).Select(_ => NumberOf(PresetPosePlayerByFrame.GetPresetPose(0)))];
+        Assert.Equal([0, 1, 1, 2, 2], shown[..5]);
+        Assert.Equal([536, 537, 537, 537, 536, 536], shown[1072..1078]);
+        Assert.Equal([2, 2, 1, 2, 2, 3, 3, 4], shown[^8..]);
+
+        int NumberOf(PresetPoseByFrame frame) => numbers.TryAdd(frame, numbers.Count) ? numbers.Count - 1 : numbers[frame];
+    }
+
+    [Fact]
+    public void Shoulders_and_fingers_keep_the_incoming_pose()
+    {
+        using var host = new HeadlessHost();
+        var pose = new Pose(0);
+        Quaternion own = pose[LeftShoulder] = pose[RightIndexDistal] = pose[LeftUpperArm] = Quaternion.Euler(1, 2, 3);
+        PresetPosePlayerByFrame.Play(PresetPosePlayerByFrame.ActionBreathingIdle, pose);
+        Assert.Equal((own, own), (pose[LeftShoulder], pose[RightIndexDistal]));
+        Assert.NotEqual(own, pose[LeftUpperArm]);
+    }
+
+    [Theory]
+    [InlineData("girl")]
+    [InlineData("boy")]
+    public void With_only_the_face_tracked_the_body_breathes_with_arms_down_and_feet_still(string character)
+    {
+        using var avatar = new DrivenAvatar(BuiltIn.Character(character));
+        avatar.Controller.SetDriveMode(AvatarControllerParams.ModeFaceOnly);
+        var sheet = new ContactSheet(columns: 6);
+        var places = new List<(Vector3 Head, Vector3 Foot)>();
+        for (int shot = 0; shot < 6; shot++)
+        {
+            avatar.Host.RunFor(1.8);
+            places.Add((avatar.Bone(Head).Position, avatar.Bone(LeftFoot).Position));
+            Assert.InRange(avatar.Bone(RightHand).Position.Y - avatar.Bone(Hips).Position.Y, -0.15f, 0.03f);
+            sheet.Add($"{(shot + 1) * 1.8:0.0} s", Studio.Current.Photograph(Vector3.Up * 0.88f, 1.85f, shot / 4 * 45 * (shot - 3), 0, 280, 640));
+        }
+
+        sheet.Save(Artifacts.File($"sheets/breathing-{character}.png"));
+        Assert.InRange(places.Max(place => Vector3.Distance(place.Head, places[0].Head)), 0.005f, 0.05f);
+        Assert.All(places, place => Near.Equal(places[0].Foot, place.Foot, within: 0.005f));
+    }
+}
