@@ -12,9 +12,11 @@ public static class PreviewFrame
     /// <summary>The frame's middle, from the screen's bottom right corner.</summary>
     internal static Vector2 Home(bool landscape) => landscape ? new Vector2(-350, 250) : new Vector2(-214, 458);
 
+    /// <summary>The frame cannot be seen until a live screen takes it on.</summary>
     public static SceneObject Create(SceneObject canvas)
     {
         SceneObject frame = canvas.AddPart(FrameName, 180, 240).Painted(Palette.Surface, Radius).With<MobilePreviewWindow>(_ => { });
+        frame.Add<GroupAlpha>().Alpha = 0;
         frame.Rect.AnchorMin = frame.Rect.AnchorMax = Alignment.BottomRight.Point;
         frame.Rect.AnchoredPosition = Home(landscape: false);
         SceneObject picture = frame.AddPart(PictureName, 180, 240).With<RawImage>(image => image.CornerRadius = Radius);
@@ -34,7 +36,9 @@ public static class PreviewFrame
         {
             RawImage picture = Owner.Get<RawImage>()!;
             bool hasPicture = picture.Texture is { IsAlive: true };
-            picture.Color = hasPicture ? Color.White : Color.Clear;
+
+            // Joining a channel gives the picture its size back, also inside a frame that is closed.
+            picture.Color = hasPicture && Transform.Parent!.Owner.Rect.Width > 0 ? Color.White : Color.Clear;
             StandIn?.SetActive(!hasPicture);
         }
     }

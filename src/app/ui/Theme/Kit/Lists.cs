@@ -4,7 +4,9 @@ namespace Velto.Ui;
 public static class Lists
 {
     /// <summary>A tile's width over its height.</summary>
-    public const float TileAspect = 0.8f;
+    public const float TileAspect = 0.79f;
+
+    public const float TileWidth = 208;
 
     private const float TileRadius = 32;
 
@@ -12,11 +14,12 @@ public static class Lists
     /// The root of a chooser's entry: the picture "BgRawImage", the caption "BgName", the "Toggle" that shows the choice, and the
     /// button "BtnItemOnclick" over them all. What is added afterwards lies over that button.
     /// </summary>
-    public static SceneObject Tile(Sprite? standIn = null)
+    /// <param name="captioned">False gives a square that the picture fills.</param>
+    public static SceneObject Tile(Sprite? standIn = null, bool captioned = true)
     {
         const float CaptionHeight = 57;
-        var aboveCaption = new Insets(0, 0, 0, CaptionHeight);
-        SceneObject tile = new SceneObject("Tile").Sized(228, 228 / TileAspect);
+        var aboveCaption = new Insets(0, 0, 0, captioned ? CaptionHeight : 0);
+        SceneObject tile = new SceneObject("Tile").Sized(TileWidth, captioned ? TileWidth / TileAspect : TileWidth);
         tile.AddWidget("Ground").Filling(aboveCaption).Painted(Palette.Raised, TileRadius);
         tile.AddPicture("BgRawImage", 0, 0, TileRadius, standIn).Filling(aboveCaption);
         tile.AddText("BgName", "", TextKind.Small, Alignment.Bottom).Sized(0, CaptionHeight - 4).DockedTo(Alignment.Bottom, 4);
