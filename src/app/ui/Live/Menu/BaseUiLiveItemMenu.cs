@@ -1,0 +1,86 @@
+using Velto.Business.User;
+using Velto.Communication;
+using Velto.HostClint.Common;
+using static Velto.Ui.AllAddressPanels;
+using static Velto.Ui.MobileUIStyle;
+
+namespace Velto.Ui;
+
+/// <summary>The live screen's buttons.</summary>
+public abstract class BaseUiLiveItemMenu(string path) : BasePanel(path, isPath: true)
+{
+    private static readonly (string Button, string Portrait, string Landscape)[] SubPanelWords =
+    [
+        ("BtnChSetting", LIVE_CH_SETTING_PANEL_PORTRAIT, LIVE_CH_SETTING_PANEL_LANDSCAPE),
+        ("BtnDynamicSetting", LIVE_DYNAMIC_TRACK_PANEL_PORTRAIT, LIVE_DYNAMIC_TRACK_PANEL_LANDSCAPE),
+        ("BtnBgSetting", LIVE_BG_CHOOSE_PANEL_PORTRAIT, LIVE_BG_CHOOSE_PANEL_LANDSCAPE),
+        ("BtnLiveSetting", LIVE_SETTING_PORTRAIT, LIVE_SETTING_LANDSCAPE),
+    ];
+
+    private static readonly string[] ClearedButtons =
+        ["BtnHeadPicture", "BtnSwitchScreen", "BtnCamRotate", "BtnClearScreen", .. SubPanelWords.Select(each => each.Button)];
+
+    public static void LoadLocalThumbnail(Image image, string path) => image.Sprite = Sprites.Load(path) ?? image.Sprite;
+
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        InitListener();
+        ShowButton("BtnDisplayScreen", false);
+        ShowButton("BtnSwitchArMode", false);
+    }
+
+    public override void OnResume()
+    {
+        base.OnResume();
+        if (!IsSceneNodeNull())
+        {
+            Image portrait = GetButton("BtnHeadPicture").Transform.Children[0].Owner.Get<Image>()!;
+            RequestHelperForBg.WebLoadImageUrl(portrait, UserManager.GetUserInfo()?.icon_url);
+        }
+    }
+
+    private static void OpenUserCentre()
+    {
+        if (IsLandscape)
+        {
+            SwitchScreen();
+        }
+    }
+
+    /// <summary>Closes the sub-panel first: while one is open, its twin of the same name would take over its object.</summary>
+    private static void SwitchScreen()
+    {
+        LiveCommands.Raise(LIVE_NO_SETTING_MENU_PANEL);
+        LiveCommands.CloseSubPanel();
+        UISytle = IsLandscape ? LivePanelStyle.PORTRAINT : LivePanelStyle.LANDSCAPE;
+        LiveCommands.Raise(IsLandscape ? LIVE_ITEM_MENU_LANDSCAPE : LIVE_ITEM_MENU_PORTRAIT);
+    }
+
+    private void InitListener()
+    {
+        GetButton("BtnHeadPicture").Clicked += OpenUserCentre;
+        GetButton("BtnSwitchScreen").Clicked += SwitchScreen;
+        GetButton("BtnCamRotate").Clicked += () => RtcManager.GetInstance().SwitchFrontBack();
+        foreach ((string button, string portrait, string landscape) in SubPanelWords)
+        {
+            GetButton(button).Clicked += () => LiveCommands.Raise(IsLandscape ? landscape : portrait);
+        }
+
+        GetButton("BtnDisplayScreen").Clicked += () => ShowButtons(true);
+        GetButton("BtnClearScreen").Clicked += () =>
+        {
+            PanelManager.ShowTip("清屏");
+            ShowButtons(false);
+        };
+    }
+
+    private void ShowButtons(bool shown)
+    {
+        ShowButton("BtnDisplayScreen", !shown);
+        ShowButton("BtnSwitchArMode", shown && !IsLandscape);
+        Array.ForEach(ClearedButtons, name => ShowButton(name, shown));
+    }
+
+    private void ShowButton(string name, bool shown) => GetButton(name).Owner.SetActive(shown);
+}
