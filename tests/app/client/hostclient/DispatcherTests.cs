@@ -1,0 +1,114 @@
+using Velto.Base;
+using Velto.Business.User;
+using Velto.HostClint.Common;
+using Velto.Server;
+
+namespace Velto.Client.Tests;
+
+public sealed class DispatcherTests : IDisposable
+{
+    private readonly ClientRig _rig = new(grantCamera: false);
+
+    private Faults Faults => _rig.Server.Faults;
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void A_refused_token_is_refreshed_but_the_third_refusal_in_a_row_logs_out()
+    {
+        Faults.Set("orvelsignin", new Fault.Refuse(Code: SignalCodes.ExpiredToken), times: 2);
+        _rig.SignIn();
+        Assert.Equal((3, 3), (Faults.Seen("orvelsignin"), Faults.Seen("/api/user/userIdLogin")));
+
+        Faults.Set("orvelsignin", new Fault.Refuse(Code: SignalCodes.InvalidToken));
+        WebSocketClientUtils.GetInstance().WsSocketReconnectJoin();
+        _rig.AwaitRestart();
+        Assert.Equal(6, Faults.Seen("orvelsignin"));
+        Assert.Null(UserManager.GetUserInfo());
+    }
+
+    [Fact]
+    public void Broken_and_refused_messages_change_nothing_and_the_connection_goes_on()
+    {
+        _rig.SignIn();
+        long liveId = WebSocketConstant.LiveId;
+        _rig.Events.Clear();
+        string[] messages =
+        [
+            "", "null", "[1]", "{", """{"cmd":"orveldisconnect"}""", """{"cmd":"orvelstartxrlive","response":{"data":7}}""",
+            """{"cmd":"ORVELDISCONNECT","response":{}}""", """{"cmd":"UniRelaySdKMsg","response":{}}""",
+            """{"cmd":"orvelstartxrlive","response":{"code":500,"codeMsg":"没有空闲资源"}}""",
+        ];
+        Assert.All(messages, message => Assert.True(Faults.PushText(_rig.UserId, message)));
+        _rig.Host.RunUntil(() => _rig.Tips.Contains("没有空闲资源"));
+        Assert.Empty(_rig.Events);
+        Assert.Equal(liveId, WebSocketConstant.LiveId);
+
+        Faults.PushText(_rig.UserId, """{"cmd":"landmarkresult","response":{}}""");
+        Assert.Equal(EventConstants.CALIBRATION_END_OF_FAILURE, _rig.Await<EventGeneralData>().DataType);
+        Assert.Equal(UserCalibrationState.StateFailure, UserManager.GetUserCalibration()!.state);
+    }
+
+    [Fact]
+    public void The_join_waits_for_the_camera_permission_and_uses_the_last_reply_even_without_a_camera()
+    {
+        _rig.SignIn();
+        DataCacheHelper.SaveInt(WebsocketHelper.PermissionNoticeKey, 1);
+        Faults.PushText(_rig.UserId, """{"cmd":"orvelstartxrlive","response":{"code":1011,"codeMsg":"请注意","data":{"liveId":9,"channel":"later"}}}""");
+        _rig.Host.RunUntil(() => _rig.Tips.Contains("请注意"));
+        Assert.Equal([SceneJump.JumpToMain, SceneJump.JumpToCamera, SceneJump.JumpToMain], _rig.Jumps);
+        Assert.Null(_rig.Avatar);
+
+        Permissions.Decide(Permissions.Camera, true);
+        _rig.Host.RunUntil(() => _rig.Avatar is { IsReady: true });
+        Assert.Equal(("later", 9), (UserHelper.GetUserAvatarName(), WebSocketConstant.LiveId));
+        Assert.Contains("设备没有摄像头输入，请检查", _rig.Tips);
+    }
+
+    [Fact]
+    public void Being_pushed_aside_asks_for_a_notice_whose_button_logs_out_and_tokens_stay_out_of_the_log()
+    {
+        _rig.SignIn();
+        Faults.Push(_rig.UserId, "UniRelaySdKMsg", new { cmd = "other", mgrMsg = """{"list":[{"rtcToken":"secret-1"}],"kept":"in sight"}""" });
+        Faults.Push(_rig.UserId, "UniRelaySdKMsg", new { cmd = "other", mgrMsg = "token=secret-2" });
+        Faults.Push(_rig.UserId, "orveldisconnect", new { rportToken = "secret-3" });
+
+        EventShowSingleNoticeDialog notice = _rig.Await<EventShowSingleNoticeDialog>();
+        Assert.Equal(("通知", "账号资源被占用", "知道了", false), (notice.Title, notice.Notice, notice.BtnContext, notice.CancelAble));
+        notice.OnBtnClick!("");
+        _rig.AwaitRestart();
+        Assert.Contains("in sight", _rig.ReadLog());
+        Assert.DoesNotContain("secret-", _rig.ReadLog());
+    }
+
+    [Fact]
+    public void A_server_that_falls_silent_ends_in_the_network_notice()
+    {
+        _rig.SignIn();
+        Faults.Set("*", new Fault.Silence());
+        _rig.Host.RunFor(45);
+        _rig.Host.RunUntil(() => WebSocketClientUtils.GetInstance().isAutomaticReconnection);
+        _rig.Host.RunFor(31);
+        Assert.Single(_rig.Events.OfType<EventShowDoubleNoticeDialog>()).OnCancelClick("");
+        Assert.True(Application.IsQuitting);
+    }
+
+    [Fact]
+    public void A_login_whose_socket_cannot_connect_offline_shows_the_notice_until_a_retry_finds_a_network()
+    {
+        UserInfo user = _rig.Account();
+        Faults.Set("/acc", new Fault.Reply("", 503));
+        _rig.Host.Profile.Reachability = () => Reachability.None;
+        UserHelper.Login(user, 1);
+
+        _rig.Await<EventShowDoubleNoticeDialog>().OnConfirmClick("");
+        _rig.Host.Step();
+        Assert.Equal("请先检查网络", _rig.Tips[^1]);
+        Assert.Equal(2, _rig.Events.Count);
+
+        Faults.Clear();
+        _rig.Host.Profile.Reachability = () => Reachability.LocalNetwork;
+        ((EventShowDoubleNoticeDialog)_rig.Events[^1]).OnConfirmClick("");
+        Assert.Equal(SceneJump.JumpToMain, _rig.Await<EventSceneJump>().SceneJump);
+    }
+}

@@ -1,0 +1,155 @@
+using Velto.Base;
+using Velto.Business.User;
+using Velto.HostClint.Common;
+using Velto.Server;
+
+namespace Velto.Client.Tests;
+
+public sealed class LoginChainTests : IDisposable
+{
+    private const string Foundation = "/api/virtual_config/getUserFoundationConfig";
+    private const string Cloud = "/api/virtual_config/getUserCloudConfig";
+    private const string Token = "/api/user/userIdLogin";
+
+    private readonly ClientRig _rig = new(grantCamera: false);
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void Each_failure_of_the_chain_ends_in_its_tip_and_a_fresh_start()
+    {
+        (string Path, Fault Fault, string Tip)[] cases =
+        [
+            (Cloud, new Fault.Refuse("维护中"), "UpdateUserConfig:维护中"),
+            (Cloud, new Fault.Reply("<html>"), "UpdateUserConfig:null err"),
+            (Cloud, new Fault.Reply("""{"status":"ok"}"""), "UpdateUserConfig:null err"),
+            (Cloud, new Fault.Reply("", 502), "UpdateUserConfig:502"),
+            ("/api/*", new Fault.Drop(), "UpdateUserConfig:网络连接错误，请检查您的网络"),
+            (Token, new Fault.Refuse(), "用户信息错误"),
+            (Token, new Fault.Reply("""{"status":"ok","data":{"user_id":1}}"""), "用户信息错误"),
+            (Token, new Fault.Reply("""{"status":"ok","data":{"token":"cut-off"""), "用户信息错误"),
+            (Token, new Fault.Silence(), "网络连接错误，请检查您的网络"),
+        ];
+        UserInfo user = _rig.Account();
+        foreach ((string path, Fault fault, string tip) in cases)
+        {
+            int seen = _rig.Server.Faults.Seen(path);
+            _rig.Server.Faults.Set(path, fault);
+            string? error = null;
+            UserHelper.Login(user, 1, _ => error = "success", text => error = text);
+            if (fault is Fault.Silence)
+            {
+                _rig.Host.RunUntil(() => _rig.Server.Faults.Seen(path) > seen);
+                _rig.Host.RunFor(9);
+            }
+
+            _rig.AwaitRestart();
+            Assert.Equal((tip, tip), (error, _rig.Tips[^1]));
+            Assert.Null(UserManager.GetUserInfo());
+            _rig.Server.Faults.Clear();
+        }
+
+        Assert.Equal(0, _rig.Server.Faults.Seen("/acc"));
+        Assert.DoesNotContain("cut-off", _rig.ReadLog());
+    }
+
+    [Fact]
+    public void A_device_that_has_not_passed_the_code_check_cannot_log_in_as_the_user()
+    {
+        UserInfo user = _rig.Account();
+        Preferences.SetString("muuid", "0123456789AB");
+        UserHelper.Login(user, 1);
+        _rig.AwaitRestart();
+        Assert.StartsWith("UpdateUserConfig:", _rig.Tips[^1]);
+        Assert.Equal(0, _rig.Server.Faults.Seen("/acc"));
+    }
+
+    [Theory]
+    [InlineData("""{"status":"ok","data":{"frame_rate":15,"target_render_frame_rate_mobile":45,"anti_aliasing_mobile":8}}""", true)]
+    [InlineData("""{"status":"error","data":{"frame_rate":15,"target_render_frame_rate_mobile":45,"anti_aliasing_mobile":8}}""", false)]
+    [InlineData("<html>", false)]
+    public void The_foundation_configuration_is_applied_when_it_comes_and_the_login_goes_on_without_it(string reply, bool applies)
+    {
+        (int, int, int) Rates() => (Communication.RtcConfig.frameRate, Application.TargetFrameRate, RenderSettings.Current.MsaaSamples);
+        (int, int, int) before = Rates();
+        _rig.Server.Faults.Set(Foundation, new Fault.Reply(reply));
+        _rig.SignIn();
+        Assert.Equal(applies ? (15, 45, 8) : before, Rates());
+    }
+
+    [Fact]
+    public void A_second_login_meanwhile_is_ignored_and_a_logout_meanwhile_is_final()
+    {
+        UserInfo user = _rig.Account();
+        UserHelper.Login(user, 1);
+        UserHelper.Login(user, 1);
+        _rig.Await<EventSceneJump>();
+        Assert.Equal(1, _rig.Server.Faults.Seen(Token));
+
+        UserHelper.Logout();
+        UserHelper.Logout();
+        _rig.AwaitRestart();
+        Permissions.Decide(Permissions.Camera, true);
+        _rig.Host.RunFor(5);
+        Assert.Equal(2, _rig.StartUps);
+        Assert.Null(_rig.Avatar);
+    }
+
+    [Fact]
+    public void Quitting_after_a_logout_stops_the_live_once_and_the_message_leaves_before_the_exit()
+    {
+        _rig.SignIn();
+        UserHelper.Logout();
+        _rig.AwaitRestart();
+        _rig.SignIn();
+
+        Application.Quit();
+        Assert.True(Application.IsQuitting);
+        _rig.Host.Dispose();
+        Assert.Equal(2, _rig.Server.Faults.Seen("orvelstopxrlive"));
+    }
+
+    [Fact]
+    public void Changed_settings_are_saved_and_a_refusal_is_an_error()
+    {
+        _rig.SignIn();
+        List<string> outcomes = [];
+        void Update(Dictionary<string, string> changes) =>
+            UserHelper.GetInstance().UpdateUserFoundationConfig(_rig.UserId, changes, _ => outcomes.Add("done"), outcomes.Add);
+
+        Update([]);
+        Update(new() { ["resolution_width"] = "720", ["resolution_height"] = "1280" });
+        _rig.Host.RunUntil(() => outcomes.Count == 1);
+        _rig.Server.Faults.Set("/api/virtual_config/updateUserFoundationConfig", new Fault.Refuse("不行"));
+        Update(new() { ["resolution_width"] = "1440" });
+        _rig.Host.RunUntil(() => outcomes.Count == 2);
+        UserHelper.SetUpadateSex(2, null, "小樱", 4, _ => outcomes.Add("renamed"), outcomes.Add);
+        _rig.Host.RunUntil(() => outcomes.Count == 3);
+
+        Assert.Equal(["done", "不行", "renamed"], outcomes);
+        Assert.Equal(720, UserManager.GetUserConfigForFoundation()!.resolution_width);
+        Assert.Equal(("小樱", 2), (UserManager.GetUserInfo()!.nickname, UserManager.GetUserInfo()!.sex));
+    }
+
+    [Fact]
+    public void A_code_request_shows_its_outcome_and_never_logs_the_reply_data()
+    {
+        (Fault Fault, string Tip, string? Callback)[] cases =
+        [
+            (new Fault.Reply("""{"status":"ok","data":"the-code"}"""), "发送验证码成功", "success"),
+            (new Fault.Refuse(), "发送验证码失败，请重试", null),
+            (new Fault.Reply("", 503), "503", "503"),
+        ];
+        foreach ((Fault fault, string tip, string? expected) in cases)
+        {
+            string? callback = null;
+            _rig.Server.Faults.Set("/api/user/sendCode", fault);
+            UserHelper.GetVerifyCode(ClientRig.Phone, _ => callback = "success", error => callback = error);
+            _rig.Host.RunUntil(() => _rig.Tips.Contains(tip));
+            Assert.Equal(expected, callback);
+        }
+
+        Assert.Contains("GetVerifyCode success:", _rig.ReadLog());
+        Assert.DoesNotContain("the-code", _rig.ReadLog());
+    }
+}
