@@ -15,6 +15,9 @@ internal sealed record HostSettings
     [Setting("LIST", "permissions to refuse whenever the app asks")]
     public PermissionKind[] Refuse { get; init; } = [];
 
+    [Setting("FILE", "a picture that the gallery always gives, in place of the file dialog")]
+    public FileInfo? Gallery { get; init; }
+
     [Setting("", "print the app's whole log, not only its errors")]
     public bool Verbose { get; init; }
 }

@@ -29,6 +29,11 @@ public sealed class CameraTexture : Texture2D
         Fill(Color.Black);
     }
 
+    public static IReadOnlyList<CameraTexture> AllPlaying => World.Current.Service<Playing>().Textures;
+
+    /// <summary>The present picture as the camera gave it, upright and uncropped. Its bytes last until the next frame.</summary>
+    public VideoPicture? Picture { get; private set; }
+
     public string DeviceName { get; }
 
     public bool IsFrontFacing => _device?.IsFrontFacing ?? false;
@@ -89,6 +94,7 @@ public sealed class CameraTexture : Texture2D
         }
 
         sensor.Expose(picture, Data);
+        Picture = picture;
         RotationAngle = sensor.RotationAngle;
         Apply();
     }
