@@ -12,11 +12,13 @@ public sealed class PackageDownload : IWaitable, IDisposable
     /// <summary>Starts at once. Call it on the main thread.</summary>
     public PackageDownload(string url, int version)
     {
-        string folder =
-            Path.Combine(Application.DataFolder, "PackageCache", Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url))));
+        string folder = Path.Combine(CacheFolder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(url))));
         _request = WebRequest.Get(url);
         _work = Load(Path.Combine(folder, $"{version}"), Path.GetFileNameWithoutExtension(url.Split('?')[0]));
     }
+
+    /// <summary>Holds every kept package; it may be emptied at any time.</summary>
+    public static string CacheFolder => Path.Combine(Application.DataFolder, "PackageCache");
 
     public bool IsDone => _work.IsCompleted;
 

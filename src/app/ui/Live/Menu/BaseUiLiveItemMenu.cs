@@ -46,6 +46,8 @@ public abstract class BaseUiLiveItemMenu(string path) : BasePanel(path, isPath: 
         {
             SwitchScreen();
         }
+
+        PanelManager.PushPanel(new IOS.UserBasePanel());
     }
 
     /// <summary>Closes the sub-panel first: while one is open, its twin of the same name would take over its object.</summary>
