@@ -27,9 +27,10 @@ internal static class Composition
         MediaInfoHelper.Serve();
         PlaybackCaptureHelper.Serve();
 
-        Templates.RegisterAll();
-        Scenes.Register(WelcomeScene.Name, WelcomeScene.Build);
-        Scenes.Load(WelcomeScene.Name);
+        world.Provide<IMediaPicker>(new MediaPicker(settings.Get<HostSettings>().Gallery));
+        AndroidBridge.Serve(IOS.UpgradePackage.InstallerClass, new Installer(Console.Out));
+
+        MainScene.Launch();
     }
 
     public static ServerOptions ServerOptionsFrom(Settings settings)

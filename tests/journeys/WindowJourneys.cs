@@ -10,7 +10,7 @@ public sealed class WindowJourneys : IDisposable
     public void Clicks_push_and_pop_pages_typed_Chinese_appears_and_a_tip_shows_for_two_seconds()
     {
         using var user = new Journey(_data.Path);
-        user.App.Ask<bool>("sample");
+        OpenSamplePage(user);
         string first = user.TextOf("TTitle");
         Texture2D empty = user.Screenshot("window-page");
 
@@ -50,7 +50,7 @@ public sealed class WindowJourneys : IDisposable
     public void The_window_turns_with_the_screen_and_clicks_land_at_any_size()
     {
         using var user = new Journey(_data.Path);
-        user.App.Ask<bool>("sample");
+        OpenSamplePage(user);
         Assert.Equal(new Vector2(540, 960), user.WindowSize);
 
         user.Click("BtnTurn");
@@ -81,6 +81,12 @@ public sealed class WindowJourneys : IDisposable
         AssertRefused(1, "needs a display", ["--data-dir", _data.Path], ("DISPLAY", null));
         AssertRefused(
             1, "needs OpenGL 3.3", ["--data-dir", _data.Path], ("MESA_GL_VERSION_OVERRIDE", "2.1"), ("LIBGL_ALWAYS_SOFTWARE", "1"));
+    }
+
+    private static void OpenSamplePage(Journey user)
+    {
+        user.WaitUntil(() => user.CanTouch("BtnAgree"));
+        user.App.Ask<bool>("sample");
     }
 
     private static void AssertRefused(int exitCode, string words, string[] arguments, params (string, string?)[] environment)

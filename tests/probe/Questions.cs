@@ -21,6 +21,7 @@ internal static class Questions
         "touch" => Sight.TryFind(argument) is { } widget ? Sight.TouchPoint(widget) : null,
         "scroll" => Sight.TryFind(argument) is { } widget ? Sight.ScrollTowards(widget) : null,
         "bounds" => Bounds(Sight.Find(argument)),
+        "dressed" => Drive.VeltoDriveManager.GetAvatarAnimator() is not null,
         "sample" => SamplePage.Open(),
         _ => throw new ArgumentException($"There is no question \"{question}\"."),
     };

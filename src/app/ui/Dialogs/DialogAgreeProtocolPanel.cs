@@ -5,24 +5,13 @@ using Velto.Ui;
 namespace IOS;
 
 /// <summary>Asks the user to accept the agreements, and leads to each.</summary>
-public sealed class DialogAgreeProtocolPanel() : DialogPanelBase(AllAddressPanels.DIALOG_AGREE_PROTOCOL_PANEL)
+public sealed class DialogAgreeProtocolPanel() : ChoiceDialog(AllAddressPanels.DIALOG_AGREE_PROTOCOL_PANEL, confirmName: "BtnConfirm")
 {
-    private DelegateDialogMode.OnConfirm? GetOnConfirm;
-    private DelegateDialogMode.OnCancel? GetOnCancel;
     private Routine? _comingBack;
 
     public override void OnCreate()
     {
-        GetButton("BtnConfirm").Clicked += () =>
-        {
-            DismissDialog();
-            GetOnConfirm?.Invoke();
-        };
-        GetButton("BtnCancel").Clicked += () =>
-        {
-            DismissDialog();
-            GetOnCancel?.Invoke();
-        };
+        base.OnCreate();
         GetButton("BtnProtocol").Clicked += () => StepAsideFor(CommonUIHelper.OpenAgreement);
         GetButton("BtnPrivacy").Clicked += () => StepAsideFor(CommonUIHelper.OpenPrivacyPolicy);
         GetButton("BtnMobile").Clicked += () => StepAsideFor(SharingList.Open);
@@ -30,14 +19,11 @@ public sealed class DialogAgreeProtocolPanel() : DialogPanelBase(AllAddressPanel
 
     public void ShowDialog() => SetActive(true);
 
-    public void DismissDialog()
+    public override void DismissDialog()
     {
         _comingBack?.Stop();
-        SetActive(false);
+        base.DismissDialog();
     }
-
-    public void AddListener(DelegateDialogMode.OnConfirm? confirm, DelegateDialogMode.OnCancel? cancel) =>
-        (GetOnConfirm, GetOnCancel) = (confirm, cancel);
 
     [Template(AllAddressPanels.DIALOG_AGREE_PROTOCOL_PANEL)]
     private static SceneObject Build()

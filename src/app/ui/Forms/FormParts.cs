@@ -18,6 +18,18 @@ internal static class FormParts
         return page;
     }
 
+    /// <summary>A titled page whose body begins with a grave message in its middle.</summary>
+    public static SceneObject Verdict(string title, Sprite icon, string headline, string note, out SceneObject body)
+    {
+        SceneObject page = Pages.Titled(title, out body);
+        SceneObject words = body.AddColumn("Words", 12, new Insets(0, 96, 0, 48));
+        words.AddEmblem(icon, Palette.Danger, 220);
+        words.AddGap(24);
+        words.AddText("Headline", headline, TextKind.Headline with { Size = 60 }, Alignment.Center);
+        words.AddText("Note", note, TextKind.Paragraph, Alignment.Center);
+        return page;
+    }
+
     extension(SceneObject body)
     {
         public SceneObject AddPhoneField(string name, string hint = "请输入手机号", string textName = "Text")
@@ -32,6 +44,8 @@ internal static class FormParts
 
         /// <summary>"BtnResent" with its label "TResents", at the end of a code field.</summary>
         public SceneObject AddResendLink() => body.AddLink("BtnResent", "60S", TextKind.Link with { Size = 36 }, "TResents");
+
+        public void AddKeyboardButton() => body.AddIconButton("ButKeyboard", Icons.Edit, 80);
 
         /// <summary>A server on this computer sends no SMS, so the page says where the code is.</summary>
         public void AddInboxHint()
@@ -49,7 +63,6 @@ internal static class FormParts
             SceneObject field = body.AddField(name, hint, maxLength: length, textName: textName).High(144);
             field.Transform.Find("TextArea")!.Owner.High(144);
             field.Get<InputField>()!.Display!.FontSize = 50;
-            field.AddIconButton("ButKeyboard", Icons.Edit, 80);
             return field;
         }
     }

@@ -1,3 +1,4 @@
+using Velto.Business.User;
 using Velto.Communication;
 using Velto.HostClint.Common;
 
@@ -20,6 +21,24 @@ internal static class ServerCall
     /// <summary>For a page that tells of every mishap in the same way.</summary>
     public static void PostOrTell<T>(PostParam request, Action<T> accepted, Action<string> tell) where T : ResponseMessage =>
         Post(request, accepted, tell, tell, () => tell(UnreadableText));
+
+    /// <summary>The same for a request that answers with the user's record.</summary>
+    public static void PostForUser(PostParam request, Action<UserInfo> received, Action<string> tell)
+    {
+        PostOrTell<ApiObjResponse<UserInfo>>(request, Accepted, tell);
+
+        void Accepted(ApiObjResponse<UserInfo> reply)
+        {
+            if (reply.data is { } user)
+            {
+                received(user);
+            }
+            else
+            {
+                tell(UnreadableText);
+            }
+        }
+    }
 
     public static void Sort<T>(string body, Action<T> accepted, Action<string> refused, Action? unreadable) where T : ResponseMessage
     {

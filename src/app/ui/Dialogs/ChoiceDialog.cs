@@ -1,0 +1,29 @@
+namespace IOS;
+
+/// <summary>A kept dialog with a button to confirm and "BtnCancel". It hides before it calls back, so a callback can show it again.</summary>
+public abstract class ChoiceDialog(string path, string confirmName) : DialogPanelBase(path)
+{
+    private DelegateDialogMode.OnConfirm? GetOnConfirm;
+    private DelegateDialogMode.OnCancel? GetOnCancel;
+
+    public override void OnCreate()
+    {
+        GetButton(confirmName).Clicked += Confirm;
+        GetButton("BtnCancel").Clicked += () =>
+        {
+            DismissDialog();
+            GetOnCancel?.Invoke();
+        };
+    }
+
+    public void AddListener(DelegateDialogMode.OnConfirm? onConfirm, DelegateDialogMode.OnCancel? onCancel) =>
+        (GetOnConfirm, GetOnCancel) = (onConfirm, onCancel);
+
+    public virtual void DismissDialog() => SetActive(false);
+
+    protected virtual void Confirm()
+    {
+        DismissDialog();
+        GetOnConfirm?.Invoke();
+    }
+}

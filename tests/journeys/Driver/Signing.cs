@@ -1,0 +1,53 @@
+using System.Text.RegularExpressions;
+
+namespace Velto.Journeys;
+
+/// <summary>The way from the start page to the live screen, which most journeys begin with.</summary>
+internal static class Signing
+{
+    public const string Phone = "13800138000";
+
+    extension(Journey user)
+    {
+        /// <summary>Signs in on a first run, allows the camera, and waits for the avatar.</summary>
+        public void SignIn(string phone = Phone)
+        {
+            user.Click("BtnAgree");
+            user.Click("BtnLogin");
+            user.EnterPhoneAndCode(phone);
+            user.WaitForText("授权申请");
+            user.Click("BtnDetermine");
+            user.WaitForAvatar();
+        }
+
+        public void EnterPhoneAndCode(string phone)
+        {
+            user.Click("TogReadMe");
+            user.TypeInto("InpPhoneNum", phone);
+            string code = user.CodeSentBy(() => user.Click("BtnGetCode"));
+            user.TypeInto("InpCodeNumber", code);
+            user.Click("LoginCodePanel/BtnGetCode");
+        }
+
+        public void TypeInto(string field, string text)
+        {
+            user.Click(field);
+            user.Press("ctrl+a");
+            user.Type(text);
+        }
+
+        /// <summary>Does something that has an SMS code sent, and reads the code on the terminal.</summary>
+        public string CodeSentBy(Action action)
+        {
+            int before = Codes(user).Length;
+            action();
+            user.WaitUntil(() => Codes(user).Length > before, "an SMS code on the terminal");
+            return Codes(user)[^1];
+        }
+
+        public void WaitForAvatar() => user.WaitUntil(() => user.App.Ask<bool>("dressed") && user.CanTouch("BtnHeadPicture"), "the avatar");
+    }
+
+    private static string[] Codes(Journey user) =>
+        [.. Regex.Matches(user.App.Output, @"^.*SMS.*\b(\d{6})\b.*$", RegexOptions.Multiline).Select(line => line.Groups[1].Value)];
+}
