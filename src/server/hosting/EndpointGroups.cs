@@ -15,6 +15,7 @@ internal static class EndpointGroups
         yield return new CharacterEndpoints(server);
         yield return new BackgroundEndpoints(server);
         yield return new ObjectEndpoints(server);
+        yield return new FullBodyModelOffer(server);
         yield return new UpgradeEndpoint();
         yield return new FeedbackEndpoints(server);
         yield return new AnalyticsSink(server);

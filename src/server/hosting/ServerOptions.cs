@@ -42,6 +42,9 @@ public sealed class ServerOptions
 
     public string CatalogueToken { get; init; } = "kq7m5rt";
 
+    /// <summary>Masks the full-body model on its way to the clients, which are told it at each login.</summary>
+    public byte FullBodyModelKey { get; init; } = 173;
+
     public long MaxPictureBytes { get; init; } = 24L << 20;
 
     public long MaxFileBytes { get; init; } = 128L << 20;

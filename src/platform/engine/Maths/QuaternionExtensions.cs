@@ -117,6 +117,10 @@ public static class QuaternionExtensions
         public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
             Quaternion.Angle(from, to) is var angle and > 0 ? Quaternion.SlerpUnclamped(from, to, MathF.Min(1, maxDegrees / angle)) : to;
 
+        /// <summary>The part of the turn that is about an axis; the rest, applied after it, only swings that axis.</summary>
+        public Quaternion TwistAbout(Vector3 axis) =>
+            new Quaternion(Vector3.Project(new Vector3(rotation.X, rotation.Y, rotation.Z), axis), rotation.W).Normalized;
+
         /// <summary>The turn as an angle in 0..360 about a unit axis (+x for no turn).</summary>
         public (float Degrees, Vector3 Axis) ToAngleAxis()
         {

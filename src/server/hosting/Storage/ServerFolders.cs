@@ -14,6 +14,8 @@ public sealed class ServerFolders(string dataFolder)
     /// <summary>Any VRM file put here joins the character list.</summary>
     public string Characters => Path.Combine(Root, "characters");
 
+    public string FullBodyModel => Path.Combine(Root, "fullbody.onnx");
+
     public string Thumbnails => Path.Combine(Root, "thumbnails");
 
     public string Uploads => Path.Combine(Root, "uploads");

@@ -136,6 +136,7 @@ public sealed partial class AvatarController
 
         Misc.AddColliderToAvatar(_skeletonGo);
         _poseSolver.SetTargetAvatar(_skeletonGo, _controllerParams);
+        _neurinCalculator.Init(_skeletonGo.Get<Animator>()!, _controllerParams);
     }
 
     private SceneObject Hide(SceneObject rig, string name, Vector3 localPosition)
@@ -151,6 +152,7 @@ public sealed partial class AvatarController
     private void FinishBinding()
     {
         SetCameraFollowGo();
+        BindIk(_targetAvatar!);
         SetDriveMode(_controllerParams.DriveMode);
         IsReady = true;
     }

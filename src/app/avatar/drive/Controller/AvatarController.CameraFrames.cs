@@ -6,8 +6,11 @@ public sealed partial class AvatarController
     private MpFaceLandmarker? _mpFaceDetector;
 
     /// <summary>Takes an upright, unmirrored RGBA frame with its bottom row first. The format is not looked at.</summary>
-    public void OnVideoFrameCaptured(int width, int height, int format, byte[] rgba, long timestamp) =>
+    public void OnVideoFrameCaptured(int width, int height, int format, byte[] rgba, long timestamp)
+    {
+        FeedRunner(width, height, rgba, timestamp);
         _mpFaceDetector?.InputCapturedVideoImage(width, height, rgba, timestamp);
+    }
 
     /// <summary>Only a mode outside the table leaves the face source at the landmarker.</summary>
     private void MakeOrDropFaceLandmarker()

@@ -30,6 +30,7 @@ public sealed partial class AvatarController
         _dataGather.SetControllerParams(_controllerParams);
         Face.SetControllerParams(_controllerParams);
         _poseSolver.SetControllerParams(_controllerParams);
+        _neurinCalculator.SetControllerParams(_controllerParams);
     }
 
     /// <summary>Changes the mode, unless it is the present one.</summary>
@@ -48,6 +49,14 @@ public sealed partial class AvatarController
         if (mode != ModeDancing)
         {
             LeaveFullBodyMode();
+        }
+        else
+        {
+            _isModelCheckDue = true;
+            if (_controllerParams.Body.FullBodyModelRemoteUrl is null)
+            {
+                return;
+            }
         }
 
         _invisibleParent.Transform.LocalPosition = Vector3.Zero;
@@ -82,6 +91,7 @@ public sealed partial class AvatarController
 
     private void LeaveFullBodyMode()
     {
+        DropRunner();
         ResetDiffBone();
         _bodyFrameInterpolation.Enable();
     }

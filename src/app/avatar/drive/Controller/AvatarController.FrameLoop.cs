@@ -12,6 +12,7 @@ public sealed partial class AvatarController
         {
             Statistics.CountDriven();
             _fkController.Drive(pose, (int)HandGestures.NoGesture, (int)HandGestures.NoGesture);
+            DriveIk(pose);
         }
     }
 
@@ -19,6 +20,7 @@ public sealed partial class AvatarController
     {
         Statistics.CountDisplayedFrame(Time.Delta);
         ResetIfRequested();
+        CheckFullBodyModelIfDue();
         TakeFaceKeys();
         TakeBodyKeys();
         if (IsReady)

@@ -49,6 +49,9 @@ public sealed partial class AvatarController
             case SourcePoseFromRudp:
                 TakeRemoteKeys();
                 break;
+            case SourcePoseFromNeurin when IsReady:
+                TakeNetworkKey();
+                break;
             case SourcePoseFromTarnic when IsReady:
                 TakeCaptureKey();
                 break;

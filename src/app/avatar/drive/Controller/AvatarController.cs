@@ -34,6 +34,7 @@ public sealed partial class AvatarController : Component
         Statistics = new DriveStatistics(_dataGather, _controllerParams);
         Face = Owner.Add<FaceController>();
         Face.Init(_controllerParams);
+        CreateIk();
     }
 
     protected override void OnDestroy()

@@ -32,6 +32,9 @@ public sealed class BodyControllerParams
     public bool FullBodyModeAllow;
     public string? FullBodyModelRemoteUrl;
     public string? FullBodyModelPath;
+
+    /// <summary>Kept in memory only; the server sends it at each login.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
     public string? FullBodyModelKey;
     public string? FullBodyModelSha256;
 

@@ -4,6 +4,7 @@ namespace Velto.Drive;
 public sealed class AvatarCalculator
 {
     private readonly BodyCalculatorVelto _bodyCalculatorUpperBody = new();
+    private readonly NeurinCalculator _neurinCalculator = new();
     private readonly HandCalByDriveData _handCalByDriveData = new();
     private AvatarControllerParams _avatarControllerParams = new();
 
@@ -12,6 +13,7 @@ public sealed class AvatarCalculator
         Animator rig = skeleton.Get<Animator>() ?? throw new ArgumentException("The skeleton has no humanoid rig.", nameof(skeleton));
         _avatarControllerParams = controllerParams;
         _bodyCalculatorUpperBody.InitializeBody(rig, controllerParams);
+        _neurinCalculator.Init(rig, controllerParams);
         _handCalByDriveData.Initialize(rig, controllerParams);
     }
 
@@ -19,6 +21,7 @@ public sealed class AvatarCalculator
     {
         _avatarControllerParams = controllerParams;
         _bodyCalculatorUpperBody.SetControllerParams(controllerParams);
+        _neurinCalculator.SetControllerParams(controllerParams);
         _handCalByDriveData.SetControllerParams(controllerParams);
     }
 
@@ -36,7 +39,15 @@ public sealed class AvatarCalculator
 
     public void Reload(Pose pose)
     {
-        _bodyCalculatorUpperBody.SetPoseToDefault(pose);
+        if (_avatarControllerParams.DriveMode == AvatarControllerParams.ModeDancing)
+        {
+            _neurinCalculator.Reload(pose);
+        }
+        else
+        {
+            _bodyCalculatorUpperBody.SetPoseToDefault(pose);
+        }
+
         _handCalByDriveData.Reload(pose);
         pose.IsResetFrame = true;
     }
