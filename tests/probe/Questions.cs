@@ -22,6 +22,9 @@ internal static class Questions
         "scroll" => Sight.TryFind(argument) is { } widget ? Sight.ScrollTowards(widget) : null,
         "bounds" => Bounds(Sight.Find(argument)),
         "dressed" => Drive.VeltoDriveManager.GetAvatarAnimator() is not null,
+        "watch" => LiveWatch.Restart(),
+        "watched" => LiveWatch.Frames,
+        "stage" => StageView.Now(),
         "sample" => SamplePage.Open(),
         _ => throw new ArgumentException($"There is no question \"{question}\"."),
     };

@@ -30,6 +30,8 @@ internal sealed class Journey : IDisposable
     /// <summary>The labels on the screen whose text does not fit.</summary>
     public string[] CutLabels => App.Ask<string[]>("cut");
 
+    public StageView Stage => App.Ask<StageView>("stage");
+
     public Vector2 WindowSize
     {
         get

@@ -24,6 +24,9 @@ public sealed class DriveStatistics(DataGather intake, AvatarControllerParams co
     /// <summary>The last report, as the debug overlay shows it.</summary>
     public string DebugText { get; private set; } = "";
 
+    /// <summary>When the camera saw what the avatar now shows, in Unix milliseconds; null while it rests.</summary>
+    public long? ShownCaptureTime { get; private set; }
+
     public bool IsReportDue => _seconds >= ReportSeconds;
 
     internal int FramesUnderWay => _underWay.Count;
@@ -68,6 +71,7 @@ public sealed class DriveStatistics(DataGather intake, AvatarControllerParams co
     /// <summary>Counts a pose that has left the interpolator.</summary>
     public void CountOutput(Pose pose)
     {
+        ShownCaptureTime = pose.IsResetFrame ? null : pose.Timestamp;
         if (!pose.IsKeyFrame)
         {
             _counts.OutputInterpolatedFrameCount++;
