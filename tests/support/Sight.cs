@@ -23,7 +23,10 @@ public static class Sight
     public static SceneObject Find(string path) =>
         TryFind(path) ?? throw new InvalidOperationException($"No active widget is named {path}.");
 
-    /// <summary>The topmost active widget with a name. In a path such as "LoginPanel/BtnBack" each name may lie at any depth.</summary>
+    /// <summary>
+    /// The topmost active widget with a name. In a path such as "LoginPanel/BtnBack" each name may lie at any depth; a number, as in
+    /// "List/0/BtnDelete", picks a child by its place.
+    /// </summary>
     public static SceneObject? TryFind(string path)
     {
         IEnumerable<Transform> found = World.Current.Components<Canvas>()
@@ -32,8 +35,10 @@ public static class Sight
         foreach (string name in path.Split('/'))
         {
             // A sub-page is named "/NameName"; it answers to its plain name too.
-            found = found.SelectMany(each => each.SelfAndDescendants(includeInactive: false))
-                .Where(each => each.Name == name || each.Name == $"/{name}{name}");
+            found = int.TryParse(name, out int place)
+                ? found.SelectMany(each => each.Children.Skip(place).Take(1))
+                : found.SelectMany(each => each.SelfAndDescendants(includeInactive: false))
+                    .Where(each => each.Name == name || each.Name == $"/{name}{name}");
         }
 
         return found.LastOrDefault()?.Owner;
