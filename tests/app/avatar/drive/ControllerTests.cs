@@ -86,6 +86,7 @@ public sealed class ControllerTests : IDisposable
     public void A_mode_sets_and_stores_its_sources(int mode, int bodySource, int faceSource)
     {
         Controller.GetControllerParams().SourceFace = 1;
+        Controller.GetControllerParams().Body.FullBodyModelRemoteUrl = "https://models.example/pose";
         Controller.SwitchDriveMode(1);
         Assert.False(_avatar.Host.Logged("SetDriveMode:1"));
 
