@@ -62,6 +62,20 @@ public class BroadcastTests
     }
 
     [Fact]
+    public void A_live_that_is_started_anew_without_having_been_lost_drives_the_avatar_too()
+    {
+        using var rig = new ClientRig(Samples.File("people/thanks.mkv"));
+        AvatarController avatar = rig.GoLive();
+        AwaitDriveData(rig);
+
+        WsSocketSendManage.SendOrvelStopxrlive();
+        WebSocketClientUtils.GetInstance().WsSocketReconnectJoin();
+        rig.Host.RunUntil(() => rig.Avatar is { IsReady: true } fresh && fresh != avatar);
+        AwaitDriveData(rig);
+        Assert.DoesNotContain("ws restoreTask Lose", rig.ReadLog());
+    }
+
+    [Fact]
     public void A_calibration_gives_pose_tips_and_its_result_is_kept_here_and_on_the_server()
     {
         using var rig = new ClientRig(Samples.File("people/portrait.png"));

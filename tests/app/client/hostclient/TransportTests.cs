@@ -97,7 +97,8 @@ public sealed class TransportTests : IDisposable
         _host.Await(old.SendAsync("stale"u8.ToArray(), WebSocketMessageType.Text, true, default));
         _host.Await(old.CloseAsync(WebSocketCloseStatus.NormalClosure, null, default));
         _host.Await(fresh.SendAsync("fresh"u8.ToArray(), WebSocketMessageType.Text, true, default));
-        _host.RunUntil(() => _messages.Count > 0 && Time.Now > 0.5f);
+        float settled = Time.Now + 0.5f;
+        _host.RunUntil(() => _messages.Count > 0 && Time.Now > settled);
 
         Assert.Equal(["fresh"], _messages);
         Assert.Equal([WebSocketStates.Connected, WebSocketStates.Connected], _states);

@@ -73,6 +73,9 @@ public static class RtcRudpHelper
     {
         ClientLog.Write($"rtcChannel====>{channel},rtcModel={RtcRudpConfig.AT_PRESENT_RTC}");
         ClientLog.Write($"rtcChannel====>{channel},rtcModel={RtcRudpConfig.AT_PRESENT_RTM}");
+
+        // Channels that are still joined would keep an earlier live's token, and no drive data would come.
+        VeltoCommunicationManager.StopRtc(isReconnection: true);
         RtcManager rtc = RtcManager.GetInstance();
         rtc.InitRtc(new XjIRtcEngineEventHandler());
         rtc.JoinChannel(data.rtcAppId, data.rtcUid, data.rtcToken, data.rtcChannelId, PreviewName, new P2pMessageHandler());
