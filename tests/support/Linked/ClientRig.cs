@@ -8,7 +8,7 @@ using Velto.Server;
 
 namespace Velto.Testing;
 
-/// <summary>The host client without its screens, and a real server behind it. It keeps what the screens would have been asked to show.</summary>
+/// <summary>The host client without its screens, and a real server behind it. It keeps what the screens are asked to show.</summary>
 /// <remarks>It needs the app's and the server's types, so a project that uses it links this file.</remarks>
 internal sealed class ClientRig : IDisposable
 {

@@ -47,7 +47,8 @@ public sealed class ContentRequestTests : IDisposable
         int background = int.Parse(Outcome((ok, error) => RequestHelperForBg.AddCustomBg(user, picture, 1, ok.Invoke, error.Invoke)));
         int character = int.Parse(Outcome((ok, error) =>
             RequestHelperForAvatar.AddCustomizeChVrm(user, "我的", 1, "", model, picture, 3, 1, ok.Invoke, error.Invoke)));
-        bool HasBackground() => _rig.Ask<List<Bg2DItemBean>>(NetParamsBuilderForUser.GetBackgroundList(user)).Any(each => each.image_url == picture);
+        bool HasBackground() =>
+            _rig.Ask<List<Bg2DItemBean>>(NetParamsBuilderForUser.GetBackgroundList(user)).Any(each => each.image_url == picture);
         bool HasCharacter() => _rig.Ask<List<UserAvatarInfo>>(NetParamsBuilderForUser.GetChList(user)).Any(each => each.name == "我的");
         Assert.Equal((true, true), (HasBackground(), HasCharacter()));
 
@@ -110,8 +111,9 @@ public sealed class ContentRequestTests : IDisposable
         StorageCredentials keys = _rig.Server.IssueStorageCredentials();
         OssManager.RefreshOssClient(
             _rig.Server.Addresses.ObjectStorage, keys.AccessKeyId, keys.AccessKeySecret, _rig.Server.Addresses.Bucket, keys.SecurityToken);
+        string OnMain() => $"{_rig.Host.World.IsMainThread}";
         string Fetch(string name) => Outcome((ok, error) => RequestHelperForBg.DowOssImageFile(
-            _rig.Folder.Path + "/", name, "pictures/", null, _ => ok($"{_rig.Host.World.IsMainThread}"), (_, _) => error($"{_rig.Host.World.IsMainThread}")));
+            _rig.Folder.Path + "/", name, "pictures/", null, _ => ok(OnMain()), (_, _) => error(OnMain())));
 
         Assert.Equal(["True", "error True", "error True"], ((string[])["a.png", "b.png", "../pictures/a.png"]).Select(Fetch));
         Assert.Equal([1, 2, 3], File.ReadAllBytes(_rig.Folder.File("a.png")));
@@ -126,12 +128,14 @@ public sealed class ContentRequestTests : IDisposable
         RequestHelperForAvatar.DeleteCustomizeVrmFile("");
         RequestHelperForAvatar.DeleteCustomizeVrmFile("*");
         RequestHelperForAvatar.DeleteCustomizeVrmFile("model");
-        Assert.Equal(["keep", "other"], Directory.GetDirectories(downloads, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Order());
+        Assert.Equal(
+            ["keep", "other"], Directory.GetDirectories(downloads, "*", SearchOption.AllDirectories).Select(Path.GetFileName).Order());
 
         string video = FilePathConfig.GetVideoBackgroundFolder() + "clip.mp4";
         RequestHelperForBg.VideoCopy(downloads + "missing", video, () => Assert.Fail("Nothing was copied."));
         RequestHelperForBg.VideoCopy(_picture, video, () => Assert.True(File.Exists(video)));
-        Assert.StartsWith("error 删除失败:", Outcome((ok, error) => RequestHelperForBg.DelCustomVideoBg(downloads, _picture, ok.Invoke, error.Invoke)));
+        Assert.StartsWith(
+            "error 删除失败:", Outcome((ok, error) => RequestHelperForBg.DelCustomVideoBg(downloads, _picture, ok.Invoke, error.Invoke)));
         Assert.Equal("删除成功", Outcome((ok, error) => RequestHelperForBg.DelCustomVideoBg(video, _picture, ok.Invoke, error.Invoke)));
         Assert.False(File.Exists(video) || File.Exists(_picture));
     }

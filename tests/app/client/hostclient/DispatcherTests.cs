@@ -54,7 +54,8 @@ public sealed class DispatcherTests : IDisposable
     {
         _rig.SignIn();
         DataCacheHelper.SaveInt(WebsocketHelper.PermissionNoticeKey, 1);
-        Faults.PushText(_rig.UserId, """{"cmd":"orvelstartxrlive","response":{"code":1011,"codeMsg":"请注意","data":{"liveId":9,"channel":"later"}}}""");
+        Faults.PushText(
+            _rig.UserId, """{"cmd":"orvelstartxrlive","response":{"code":1011,"codeMsg":"请注意","data":{"liveId":9,"channel":"later"}}}""");
         _rig.Host.RunUntil(() => _rig.Tips.Contains("请注意"));
         Assert.Equal([SceneJump.JumpToMain, SceneJump.JumpToCamera, SceneJump.JumpToMain], _rig.Jumps);
         Assert.Null(_rig.Avatar);
@@ -69,7 +70,8 @@ public sealed class DispatcherTests : IDisposable
     public void Being_pushed_aside_asks_for_a_notice_whose_button_logs_out_and_tokens_stay_out_of_the_log()
     {
         _rig.SignIn();
-        Faults.Push(_rig.UserId, "UniRelaySdKMsg", new { cmd = "other", mgrMsg = """{"list":[{"rtcToken":"secret-1"}],"kept":"in sight"}""" });
+        Faults.Push(_rig.UserId, "UniRelaySdKMsg",
+            new { cmd = "other", mgrMsg = """{"list":[{"rtcToken":"secret-1"}],"kept":"in sight"}""" });
         Faults.Push(_rig.UserId, "UniRelaySdKMsg", new { cmd = "other", mgrMsg = "token=secret-2" });
         Faults.Push(_rig.UserId, "orveldisconnect", new { rportToken = "secret-3" });
 

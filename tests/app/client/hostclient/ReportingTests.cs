@@ -40,7 +40,9 @@ public class ReportingTests
         rig.Host.RunUntil(() => rig.Host.Logged("Uploadeventfunc, result=0"));
         Assert.EndsWith(
             """
-            "key":"AddInputFrameStat","data":{"Duration":1,"FrameRate":2,"AvgFrameInterval":3,"MaxFrameInterval":4,"StandDeviation":5},"common":{"Channel":"first"}}
+            "key":"AddInputFrameStat","data":{"Duration":1,"FrameRate":2,"AvgFrameInterval":3,"MaxFrameInterval":4,
+            """ + """
+            "StandDeviation":5},"common":{"Channel":"first"}}
             """,
             Assert.Single(File.ReadAllLines(rig.Server.Folders.Analytics(rig.UserId)), line => !line.Contains("AlgorithmVersion")));
     }
@@ -70,7 +72,8 @@ public class ReportingTests
         ConcurrentQueue<string> reports = [];
         using var service = new LoopbackServer(async http =>
         {
-            Stream body = http.Request.Headers.ContentEncoding == "gzip" ? new GZipStream(http.Request.Body, CompressionMode.Decompress) : http.Request.Body;
+            bool isPacked = http.Request.Headers.ContentEncoding == "gzip";
+            Stream body = isPacked ? new GZipStream(http.Request.Body, CompressionMode.Decompress) : http.Request.Body;
             reports.Enqueue(await new StreamReader(body).ReadToEndAsync());
         });
         using var host = new HeadlessHost { AllowFailures = true };

@@ -7,7 +7,7 @@ using System.Text.RegularExpressions;
 
 namespace Velto.Client.Tests;
 
-/// <summary>The far end of a websocket that does nothing by itself: it reads, writes and answers a close only when the test says so.</summary>
+/// <summary>The far end of a websocket. It reads, writes and answers a close only when the test says so.</summary>
 internal sealed class SocketPeer : IDisposable
 {
     // Every websocket server appends this to the client's key.

@@ -59,7 +59,8 @@ public sealed class UserAvatarTests : IDisposable
         var stored = new AvatarControllerParams { DriveMode = AvatarControllerParams.ModeDancing };
         (stored.SourcePose, stored.Body.FullBodyModelRemoteUrl) = (AvatarControllerParams.SourcePoseFromNeurin, "left over");
         DataCacheHelper.SaveObject(AvatarController.KeyControllerParams, stored);
-        UserManager.SaveUserConfigForFoundation(new() { allow_fullbody_mode = allowed, undrive_frame_delay_time = 55, lock_upper_body = 1 });
+        UserManager.SaveUserConfigForFoundation(
+            new() { allow_fullbody_mode = allowed, undrive_frame_delay_time = 55, lock_upper_body = 1 });
         _rig.Server.Faults.Set("/api/virtual_config/getAlgorithmMmodel", new Fault.Reply(reply ?? ""));
 
         UserHelper.InitUserAvatar();

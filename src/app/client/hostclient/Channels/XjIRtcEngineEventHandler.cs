@@ -21,9 +21,11 @@ public sealed class XjIRtcEngineEventHandler : IRtcEngineEventHandler
         OnMainThread(() => PanelManager.ShowTip("rtc 加入失败"));
     }
 
-    public override void onLeavehannelSuccess(string channelId, long uid, string msg) => LogResult(nameof(onLeavehannelSuccess), channelId, uid, msg);
+    public override void onLeavehannelSuccess(string channelId, long uid, string msg) =>
+        LogResult(nameof(onLeavehannelSuccess), channelId, uid, msg);
 
-    public override void onLeaveChannelFail(string channelId, long uid, string msg) => LogResult(nameof(onLeaveChannelFail), channelId, uid, msg);
+    public override void onLeaveChannelFail(string channelId, long uid, string msg) =>
+        LogResult(nameof(onLeaveChannelFail), channelId, uid, msg);
 
     public override void OnCameraActionResult(int action, int result, string msg)
     {

@@ -13,7 +13,8 @@ public static class CrashReportHelper
     {
         bool started = World.Current.Service<CrashClient>().TryStart(AppKeys.Current.CrashReports);
         int state = started ? BurialPointStateCode.CRASH_REPORT_INIT_SUCCESS : BurialPointStateCode.CRASH_REPORT_INIT_FAIL;
-        BurialPointManager.GetInstance.AddPointReport(BurialPoinKeyConstant.CRASH_REPORT_MODE, BurialPointAssembler.CrashReportAssembler(state));
+        BurialPointManager.GetInstance.AddPointReport(
+            BurialPoinKeyConstant.CRASH_REPORT_MODE, BurialPointAssembler.CrashReportAssembler(state));
         ClientLog.Write(Tag, started ? "crashreport init success" : "crashreport init fail");
     }
 

@@ -30,7 +30,8 @@ public sealed class XjLogHelper : BaseSingleton<XjLogHelper>
     public void SetCommonAttrs(int userId, string appver, string os)
     {
         FeedbackMgr.Init(new FeedbackConfig().SetDebug(false));
-        FeedbackMgr.SetCommonAttrs(new OrderedDictionary<string, object?> { ["system"] = os, ["appver"] = appver, ["userId"] = $"{userId}" });
+        FeedbackMgr.SetCommonAttrs(
+            new OrderedDictionary<string, object?> { ["system"] = os, ["appver"] = appver, ["userId"] = $"{userId}" });
     }
 
     public void SendFeedBack(int user_id, string content, long liveId)

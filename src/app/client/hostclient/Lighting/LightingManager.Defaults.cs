@@ -13,7 +13,12 @@ public sealed partial class LightingManager
 
     public static LiveLightBeans CreateDefaultLightSettings() => new()
     {
-        list = [GenerateLightBeans(0, "通用", 1, FrontLit), GenerateLightBeans(1, "动漫", 0, FrontLit), GenerateLightBeans(2, "写实", 0, AllRound)],
+        list =
+        [
+            GenerateLightBeans(0, "通用", 1, FrontLit),
+            GenerateLightBeans(1, "动漫", 0, FrontLit),
+            GenerateLightBeans(2, "写实", 0, AllRound),
+        ],
     };
 
     public static LiveLightBean GenerateLightBeans(int id, string name, int active, params LightPreset[] lights)

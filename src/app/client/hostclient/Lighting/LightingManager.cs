@@ -107,7 +107,8 @@ public sealed partial class LightingManager : BaseSingleton<LightingManager>
     {
         if (GetLights() is { } style)
         {
-            SettingLightUtils.UpdateUserLight(_userId, groupingID == -1 ? style.id : groupingID, groupingActivate, style.name, style, null, null);
+            SettingLightUtils.UpdateUserLight(
+                _userId, groupingID == -1 ? style.id : groupingID, groupingActivate, style.name, style, null, null);
         }
     }
 

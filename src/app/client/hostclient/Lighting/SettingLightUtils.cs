@@ -12,10 +12,12 @@ public static class SettingLightUtils
     public delegate void OnError(string error);
 
     public static void GetUserLight(int userId, OnSuccessData? onSuccessData, OnError? onError) =>
-        Post<List<LiveLightBean>>(NetParamsBuilderForUser.GetUserLight(userId), styles => onSuccessData?.Invoke(styles), null, Logged(onError));
+        Post<List<LiveLightBean>>(
+            NetParamsBuilderForUser.GetUserLight(userId), styles => onSuccessData?.Invoke(styles), null, Logged(onError));
 
     public static void AddUserLight(
-        int userId, string? grouping_name, int is_activate_grouping, LiveLightBean liveLightBean, OnSuccessData? onSuccessData, OnError? onError)
+        int userId, string? grouping_name, int is_activate_grouping, LiveLightBean liveLightBean,
+        OnSuccessData? onSuccessData, OnError? onError)
     {
         PostParam request = NetParamsBuilderForUser.ForUser(
             WebUrlAddress.URL_ADD_USER_LIGHT,

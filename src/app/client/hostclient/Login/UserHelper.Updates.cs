@@ -34,14 +34,16 @@ public sealed partial class UserHelper
         }
     }
 
-    public static void UpdateUserCalibration(string? faceLandmarkURL, string? landMarkMD5, string? shelterLandmarkURL, string? shelterLandmarkMD5) =>
+    public static void UpdateUserCalibration(
+        string? faceLandmarkURL, string? landMarkMD5, string? shelterLandmarkURL, string? shelterLandmarkMD5) =>
         ServerRequests.Post(
             NetParamsBuilderForUser.SetUserFaceLandmark(UserId, faceLandmarkURL, landMarkMD5, shelterLandmarkURL, shelterLandmarkMD5),
             body => ClientLog.Write("landmark_md5==2==>" + body),
             error => ClientLog.Write("landmark_md5==3==>" + error));
 
-    /// <summary>Saves the profile fields that <paramref name="tpye"/> selects. Without a readable reply, neither callback is called.</summary>
-    public static void SetUpadateSex(int sex, string? zoom_path, string? nickName, int tpye, OnSuccess<string>? onSuccess, OnError<string>? onError)
+    /// <summary>Saves the profile fields that <paramref name="tpye"/> selects. Without a readable reply nothing is called.</summary>
+    public static void SetUpadateSex(
+        int sex, string? zoom_path, string? nickName, int tpye, OnSuccess<string>? onSuccess, OnError<string>? onError)
     {
         PostAsUser(userId => NetParamsBuilderForUser.UpdateUserInfo(userId, tpye, sex, zoom_path, nickName), Replied, null);
 
@@ -67,7 +69,8 @@ public sealed partial class UserHelper
     {
         if (updateConfig?.Any() == true)
         {
-            PostAsUser(_ => NetParamsBuilderForUser.UpdateUserFoundationConfig(userId, updateConfig), Replied, error => reError?.Invoke(error));
+            PostAsUser(
+                _ => NetParamsBuilderForUser.UpdateUserFoundationConfig(userId, updateConfig), Replied, error => reError?.Invoke(error));
         }
 
         void Replied(string body)

@@ -4,7 +4,7 @@ using Velto.Communication;
 
 namespace Velto.HostClint.Common;
 
-/// <summary>The signed-in user's side of the app: logging in and out, their updates to the server, and their avatar. Main thread only.</summary>
+/// <summary>Logs the user in and out, sends their changes to the server, and sets up their avatar. Main thread only.</summary>
 public sealed partial class UserHelper : BaseSingleton<UserHelper>
 {
     public const string Tag = "UserManager";
@@ -73,7 +73,7 @@ public sealed partial class UserHelper : BaseSingleton<UserHelper>
         }
     }
 
-    /// <summary>Posts for whoever is signed in. An outcome that comes after their logout is dropped, or it would bring their records back.</summary>
+    /// <summary>Posts for the signed-in user. An outcome after their logout is dropped, lest it bring their records back.</summary>
     private static void PostAsUser(Func<int, PostParam> build, Action<string> replied, Action<string>? failed)
     {
         int userId = UserId;
@@ -83,7 +83,8 @@ public sealed partial class UserHelper : BaseSingleton<UserHelper>
     }
 
     private static void ReportLogin(int loginMode, int state) =>
-        BurialPointManager.GetInstance.AddPointReport(BurialPoinKeyConstant.LOGIN_MODE, BurialPointAssembler.LoginModeAssembler(loginMode, state));
+        BurialPointManager.GetInstance.AddPointReport(
+            BurialPoinKeyConstant.LOGIN_MODE, BurialPointAssembler.LoginModeAssembler(loginMode, state));
 
     private void ClearConfiguration(bool isReconnection)
     {

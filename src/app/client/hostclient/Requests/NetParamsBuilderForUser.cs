@@ -47,7 +47,8 @@ public static class NetParamsBuilderForUser
     public static PostParam GetUserConfig(int userId) => ForUser(URL_GET_CLOUD_CONFIG, userId);
 
     public static PostParam SetUserFaceLandmark(
-        int userId, string? face_landmark_url, string? land_mark_md5, string? shelter_landmark_url, string? shelter_landmark_md5) => ForUser(
+        int userId, string? face_landmark_url, string? land_mark_md5,
+        string? shelter_landmark_url, string? shelter_landmark_md5) => ForUser(
         URL_UPDATE_CLOUD_CONFIG,
         userId,
         ("face_landmark_url", face_landmark_url), ("land_mark_md5", land_mark_md5),
@@ -92,7 +93,8 @@ public static class NetParamsBuilderForUser
 
     public static PostParam ClearUserLights(int userId) => ForUser(URL_CLEAR_USER_LIGHTS, userId);
 
-    public static PostParam DelUserLight(int userId, int grouping_id) => ForUser(URL_DELETE_USER_LIGHT, userId, ("grouping_id", grouping_id));
+    public static PostParam DelUserLight(int userId, int grouping_id) =>
+        ForUser(URL_DELETE_USER_LIGHT, userId, ("grouping_id", grouping_id));
 
     internal static PostParam ForUser(string url, int userId, params (string Key, object? Value)[] fields) =>
         Build(url, [("user_id", userId), .. fields]);

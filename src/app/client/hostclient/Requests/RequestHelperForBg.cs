@@ -18,7 +18,8 @@ public static class RequestHelperForBg
         ServerRequests.Upload(WebUrlAddress.URL_USER_UPLOAD_IMG, filePath, "uploadBg", TextTo(reSuccess, reError), reError.Invoke);
 
     public static void AddCustomBg(int userId, string? address, int type, RequestSuccess reSuccess, RequestError reError) =>
-        ServerRequests.Post(NetParamsBuilderForUser.AddVirtualCustomBackground(userId, type, address), TextTo(reSuccess, reError), reError.Invoke);
+        ServerRequests.Post(
+            NetParamsBuilderForUser.AddVirtualCustomBackground(userId, type, address), TextTo(reSuccess, reError), reError.Invoke);
 
     public static void DelCustomBg(int userId, int id, RequestSuccess reSuccess, RequestError reError) =>
         ServerRequests.Post(NetParamsBuilderForUser.DelCustomBackground(userId, id), TextTo(reSuccess, reError), reError.Invoke);

@@ -97,7 +97,8 @@ internal sealed class SignallingSocket
         {
             try
             {
-                await _socket.SendAsync(Encoding.UTF8.GetBytes(text), WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+                byte[] bytes = Encoding.UTF8.GetBytes(text);
+                await _socket.SendAsync(bytes, WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
                 ClientLog.Write(TAG, "WsSendMessage successfully");
             }
             catch (ObjectDisposedException failure)

@@ -32,7 +32,8 @@ public static class WsMessageUtils
     });
 
     public static string orvelHeartbeat(int state, long liveId) => Message(
-        ORVEL_USER_HEARTBEAT, new MessageBodyBean { state = state, liveId = liveId, subLiveId = SubLiveId, appVersion = ClientConstants.versionCode });
+        ORVEL_USER_HEARTBEAT,
+        new MessageBodyBean { state = state, liveId = liveId, subLiveId = SubLiveId, appVersion = ClientConstants.versionCode });
 
     public static string orvelStartxrlive(string? faceLandmarkUrl, string? land_mark_md5, int debugMode) =>
         Message(ORVEL_STARTXRLIVE, new MessageBodyBean
@@ -46,14 +47,16 @@ public static class WsMessageUtils
             versionCodeName = ClientConstants.versionCodeName,
         });
 
-    public static string orvelStopxrlive(long liveId) => Message(ORVEL_STOPXRLIVE, new MessageBodyBean { liveId = liveId, subLiveId = SubLiveId });
+    public static string orvelStopxrlive(long liveId) =>
+        Message(ORVEL_STOPXRLIVE, new MessageBodyBean { liveId = liveId, subLiveId = SubLiveId });
 
     /// <summary>Starts a face calibration that must end within <paramref name="timeout"/> seconds.</summary>
     public static string orvelStartPrompt(long liveId, int timeout) => Message(
         ORVEL_START_FACE_LANDMARK,
         new MessageBodyBean { liveId = liveId, timeout = timeout, duration = timeout - CalibrationSpareSeconds, subLiveId = SubLiveId });
 
-    public static string orvelEndPrompt(long liveId) => Message(ORVEL_END_PROMPT, new MessageBodyBean { liveId = liveId, subLiveId = SubLiveId });
+    public static string orvelEndPrompt(long liveId) =>
+        Message(ORVEL_END_PROMPT, new MessageBodyBean { liveId = liveId, subLiveId = SubLiveId });
 
     public static string orvelAiChat(long liveId, string? aiMode, string? aiQuestion) =>
         Message(ORVEL_AI_CHAT, new MessageBodyBean { liveId = liveId, model = aiMode, question = aiQuestion, maxtokens = 2048 });

@@ -15,7 +15,8 @@ public static class WsSocketSendManage
     public static void SendOrvelStopxrlive() => Send(orvelStopxrlive(WebSocketConstant.LiveId));
 
     /// <param name="identificationCount">The calibration's time limit in seconds.</param>
-    public static void SendOrvelStartPrompt(int identificationCount) => Send(orvelStartPrompt(WebSocketConstant.LiveId, identificationCount));
+    public static void SendOrvelStartPrompt(int identificationCount) =>
+        Send(orvelStartPrompt(WebSocketConstant.LiveId, identificationCount));
 
     public static void SendorvelEndPrompt() => Send(orvelEndPrompt(WebSocketConstant.LiveId));
 
