@@ -41,7 +41,7 @@ public sealed class LoginCodePanel : BaseLoginPhonePanel
         body.AddGap(0);
         body.AddPrimaryButton("BtnGetCode", "登录");
         body.AddInboxHint();
-        return page;
+        return page.Signed();
     }
 
     private void Confirm()

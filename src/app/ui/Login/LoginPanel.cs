@@ -57,7 +57,7 @@ public sealed class LoginPanel() : BasePanel(AllAddressPanels.LOGIN_PANEL)
 
     private static void AddPrivacyTips(SceneObject page)
     {
-        SceneObject layer = page.AddWidget("ImPrivacyTips").Painted(Palette.Scrim with { A = 0.15f });
+        SceneObject layer = page.AddWidget("ImPrivacyTips").Painted(Color.Clear);
         SceneObject sheet = layer.AddColumn("Sheet", 28, new Insets(52, 48, 52, 44)).DockedTo(Alignment.Bottom, 20, 20);
         sheet.Painted(Palette.Surface, Sizes.PanelRadius).Outlined();
         sheet.AddText("Title", "个人信息保护指引", TextKind.Title, Alignment.Center);

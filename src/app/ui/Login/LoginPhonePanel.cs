@@ -47,7 +47,7 @@ public sealed class LoginPhonePanel() : BaseLoginPhonePanel(AllAddressPanels.PHO
         consent.AddLink("BtnUserProto", "《用户协议》");
         consent.AddText("And", "和", TextKind.Caption);
         consent.AddLink("BtnPrivacy", "《隐私政策》");
-        return page;
+        return page.Signed();
     }
 
     private void GetCode()

@@ -12,7 +12,7 @@ internal static class Branding
     private static readonly (float X, float Y, float Size, float Opacity)[] Stars =
     [
         (96, 170, 52, 0.8f), (250, 84, 26, 0.5f), (900, 110, 64, 0.85f), (1000, 290, 30, 0.55f), (730, 60, 22, 0.4f),
-        (54, 480, 28, 0.45f), (984, 620, 40, 0.5f), (130, 800, 36, 0.35f), (940, 960, 24, 0.3f),
+        (54, 480, 28, 0.45f), (984, 620, 40, 0.5f), (130, 800, 36, 0.35f),
     ];
 
     /// <summary>An opaque page with stars, and soft lights at a height from its top.</summary>
@@ -39,6 +39,15 @@ internal static class Branding
         column.AddText("Motto", Motto, TextKind.Paragraph with { Color = Palette.Text with { A = 0.8f } }, Alignment.Center);
         page.AddText("Version", "V" + ClientConstants.versionCodeName, TextKind.Small with { Color = Palette.Faint })
             .PinnedTo(Alignment.Bottom, y: 72);
+        return page;
+    }
+
+    /// <summary>The logo and the name, small, at the foot of a page.</summary>
+    public static SceneObject Signed(this SceneObject page)
+    {
+        SceneObject row = page.AddRow("Signature", 20).Snug().PinnedTo(Alignment.Bottom, y: 96);
+        row.AddLogo(64);
+        row.AddText("Name", AppName, TextKind.Title with { Color = Palette.Muted });
         return page;
     }
 

@@ -36,7 +36,7 @@ public sealed partial class UserInfoPanel
     private static void AddNicknameEditor(SceneObject layer)
     {
         const float Width = 900;
-        const float Top = 560;
+        const float Top = 630;
         SceneObject card = AddCard(layer, "修改昵称").Wide(Width).PinnedTo(Alignment.Top, y: Top);
         card.AddField("InpNickName", "请输入昵称", maxLength: NicknameLength).AddIconButton("BtnDelete", Icons.Close, 56, Palette.Raised);
         card.AddText("Limit", $"最多 {NicknameLength} 个字", TextKind.Caption);

@@ -18,7 +18,7 @@ public sealed class DialogFirstOpen() : DialogPanelBase(DialogPanelAddress.Dialo
     [Template(DialogPanelAddress.DialogFirstOpen)]
     private static SceneObject Build()
     {
-        SceneObject page = DialogParts.Notice(Icons.Tracking, out SceneObject card, "欢迎使用", "请在光线充足的地方面对摄像头，让脸和上半身都出现在画面里");
+        SceneObject page = DialogParts.Notice(Icons.Tracking, out SceneObject card, "欢迎使用", "请在光线充足的地方面对摄像头，\n让脸和上半身都出现在画面里");
         card.AddPrimaryButton("BtnFirstopen", "开始体验").High(116);
         return page;
     }
