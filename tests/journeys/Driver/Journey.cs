@@ -125,6 +125,13 @@ internal sealed class Journey : IDisposable
         return Texture2D.Decode(File.ReadAllBytes(path))!;
     }
 
+    /// <summary>Takes a screenshot, and checks that no text in it is cut.</summary>
+    public void Look(string name)
+    {
+        Screenshot(name);
+        Assert.Empty(CutLabels);
+    }
+
     /// <summary>Ends the app as a user would, and checks that it went without complaint.</summary>
     public void Quit()
     {

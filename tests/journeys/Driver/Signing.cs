@@ -36,18 +36,19 @@ internal static class Signing
             user.Type(text);
         }
 
-        /// <summary>Does something that has an SMS code sent, and reads the code on the terminal.</summary>
-        public string CodeSentBy(Action action)
+        /// <summary>Does something that has an SMS code sent, and reads the code on the server's terminal, by default the app's.</summary>
+        public string CodeSentBy(Action action, AppProcess? server = null)
         {
-            int before = Codes(user).Length;
+            server ??= user.App;
+            int before = Codes(server).Length;
             action();
-            user.WaitUntil(() => Codes(user).Length > before, "an SMS code on the terminal");
-            return Codes(user)[^1];
+            user.WaitUntil(() => Codes(server).Length > before, "an SMS code on the terminal");
+            return Codes(server)[^1];
         }
 
         public void WaitForAvatar() => user.WaitUntil(() => user.App.Ask<bool>("dressed") && user.CanTouch("BtnHeadPicture"), "the avatar");
     }
 
-    private static string[] Codes(Journey user) =>
-        [.. Regex.Matches(user.App.Output, @"^.*SMS.*\b(\d{6})\b.*$", RegexOptions.Multiline).Select(line => line.Groups[1].Value)];
+    private static string[] Codes(AppProcess server) =>
+        [.. Regex.Matches(server.Output, @"^.*SMS.*\b(\d{6})\b.*$", RegexOptions.Multiline).Select(line => line.Groups[1].Value)];
 }

@@ -80,12 +80,45 @@ internal sealed class PhoneRig : IDisposable
         Host.Click("LoginCodePanel/BtnGetCode");
     }
 
+    public string WrongCode(string phone = Phone) => Server.Sms.LatestCode(phone) == "246810" ? "135790" : "246810";
+
     public void WaitForPage<T>() where T : BasePanel => Host.RunUntil(() => PanelManager.Pages is [.., T], what: $"the page {typeof(T).Name}");
 
     public void WaitForText(string text) => Host.RunUntil(() => Sight.Shows(text), what: $"the text {text}");
 
     public void WaitForAvatar() =>
         Host.RunUntil(() => VeltoDriveManager.GetAvatarAnimator() is not null && Sight.TryFind("DialogLoadAvatarPanel") is null);
+
+    /// <summary>Waits until every request made so far has had its callback.</summary>
+    public void WaitForReplies()
+    {
+        int last = WebRequestManager.Get(Server.Addresses.Origin + "/server.json", null, null, null);
+        Host.RunUntil(() => !Enumerable.Range(0, last + 1).Any(WebRequestManager.IsQueued));
+    }
+
+    /// <summary>Lets engine time pass far faster than real time, yet slowly enough for the heartbeats to be answered.</summary>
+    public void LetPass(double seconds)
+    {
+        double end = Time.PreciseNow + seconds;
+        Host.RunUntil(() =>
+        {
+            Host.RunFor(0.5);
+            return Time.PreciseNow >= end;
+        });
+    }
+
+    /// <summary>Two clicks in one frame, so that no reply can come between them.</summary>
+    public void ClickTwiceAtOnce(string path)
+    {
+        Vector2 point = Host.Reach(Sight.Find(path));
+        for (int click = 0; click < 2; click++)
+        {
+            Input.Send(new InputEvent.PointerDown(point));
+            Input.Send(new InputEvent.PointerUp(point));
+        }
+
+        Host.Step();
+    }
 
     public void Dispose()
     {
