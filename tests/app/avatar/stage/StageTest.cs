@@ -1,3 +1,5 @@
+using Velto.Base;
+
 namespace Velto.Drive.Tests;
 
 /// <summary>A test on a stage of its own.</summary>
@@ -21,6 +23,14 @@ public abstract class StageTest : IDisposable
     /// <summary>How many pixels differ visibly.</summary>
     protected static int Changed(Texture2D before, Texture2D after) => before.GetPixels().Zip(after.GetPixels())
         .Count(pair => Vector4.Distance(pair.First.ToVector(), pair.Second.ToVector()) > 0.03f);
+
+    /// <summary>Gives tips a place to show, and returns the label that holds the latest.</summary>
+    protected static Label WatchTips()
+    {
+        SceneObject panel = Canvas.Create("ForegroundCanvas").Owner.AddWidget("TipPanel");
+        Resources.Register(CommonPanels.TIP, () => panel);
+        return panel.AddWidget("TxTip").Add<RichLabel>();
+    }
 
     protected void LoadGirl() => Stage.LoadAvatar(Stage.Serve(BuiltIn.Character("girl"))).Succeeded();
 

@@ -26,9 +26,9 @@ internal sealed class CherryBlossom(Easel easel)
 
     private void Sky()
     {
-        easel.Wash(Ink.Down(0, Horizon, 0x4FA3F0, 0x7CC3F8, 0xB5E2FC, 0xF2F6FB));
-        easel.Cumulus(640, 640, 760, 340, 0xFFFFFF, 0xC3D9F7);
-        easel.Cumulus(1270, 650, 820, 400, 0xFFFFFF, 0xC3D9F7);
+        easel.Wash(Ink.Down(0, Horizon, 0x3F96EC, 0x64B5F6, 0x9CD6FB, 0xF2F6FB));
+        easel.Cumulus(600, 690, 700, 300, 0xFFFFFF, 0xC3D9F7);
+        easel.Cumulus(1330, 700, 720, 340, 0xFFFFFF, 0xC3D9F7);
         easel.Ridge(Horizon, x => 20 + 170 * Noise.Billows(x / 300, 3), Ink.Down(640, Horizon, 0xA9C8EC, 0xE4ECF7));
     }
 
@@ -52,7 +52,7 @@ internal sealed class CherryBlossom(Easel easel)
         {
             float haze = 0.62f * MathF.Pow(1 - size, 2.2f);
             easel.At(Middle - 1750 * size, Horizon + 150 * size, size * 0.9f, 0, () => Tree(haze + 0.12f));
-            easel.At(Middle - 860 * size, Horizon + 250 * size, size, 0, () => Tree(haze));
+            easel.At(Middle - 60 - 860 * size, Horizon + 250 * size, size, 0, () => Tree(haze));
         }
     }
 
@@ -106,11 +106,11 @@ internal sealed class CherryBlossom(Easel easel)
     // They reach in over the middle, where they also frame the upright picture.
     private void Boughs()
     {
-        Bough(new Vector2(250, -40), new Vector2(880, 70), 62, 17);
-        Bough(new Vector2(520, 50), new Vector2(735, 265), 16, 9);
-        Bough(new Vector2(1750, -50), new Vector2(1075, 105), 40, 18);
-        Bough(new Vector2(1420, 60), new Vector2(1215, 290), -10, 9);
-        Bough(new Vector2(1200, -30), new Vector2(960, 15), 14, 8);
+        Bough(new Vector2(250, -40), new Vector2(800, 45), 55, 17);
+        Bough(new Vector2(430, 40), new Vector2(590, 215), 16, 9);
+        Bough(new Vector2(1750, -50), new Vector2(1170, 75), 40, 18);
+        Bough(new Vector2(1520, 40), new Vector2(1350, 230), -10, 9);
+        Bough(new Vector2(1220, -45), new Vector2(1030, -10), 14, 8);
     }
 
     private void Bough(Vector2 from, Vector2 to, float sag, float width)

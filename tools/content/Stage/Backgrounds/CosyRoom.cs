@@ -5,7 +5,7 @@ namespace Velto.Content.Stage;
 /// <summary>A streamer's room at dusk: a window behind the head, shelves, a lamp and fairy lights.</summary>
 internal sealed class CosyRoom(Easel easel)
 {
-    private const string Window = "M690 150 H1230 V720 H690Z";
+    private const string Window = "M600 -20 H1320 V720 H600Z";
 
     private static readonly Ink Shadow = Ink.Of(0x5A3560, 0.32f), Wood = 0xD9A27C, Cream = 0xFFF1E4, Warm = 0xFFC27A;
     private static readonly Ink[] Pastels = [0xF29AA8, 0x8FB8DE, 0xF7D28A, 0x9CCDB8, 0xB9A2DE, 0xFFF0E0, 0xE58A7C];
@@ -17,7 +17,7 @@ internal sealed class CosyRoom(Easel easel)
             Walls();
             easel.Inside(Window, View);
             Frame();
-            easel.BothSides(Curtain);
+            easel.BothSides(() => easel.At(-70, -110, new Vector2(1, 1.1f), 0, Curtain));
             Shelves();
             Desk();
             Sofa();
@@ -29,7 +29,7 @@ internal sealed class CosyRoom(Easel easel)
 
     private void Walls()
     {
-        easel.Wash(Ink.Across(0, 1920, 0xEDBBA8, 0xE9B9B4, 0xD5A9C0, 0xBFA0CE));
+        easel.Wash(Ink.Across(0, 1920, 0xDDA79C, 0xE0ACAC, 0xD5A9C0, 0xBFA0CE));
         for (int x = 0; x < 1920; x += 64)
         {
             easel.Box(x, 0, 30, 800, Ink.White.Faded(0.07f));
@@ -46,26 +46,25 @@ internal sealed class CosyRoom(Easel easel)
 
     private void View()
     {
-        easel.Wash(Ink.Down(150, 720, 0x4A54B0, 0x8577CC, 0xE79CC0, 0xFFCCA0));
-        easel.Stars(new Rect(690, 150, 540, 260), 90, 2);
-        easel.Glow(1085, 225, 110, Ink.Of(0xFFF3D0, 0.5f));
-        easel.At(1085, 225, 30, -95, () => easel.Fill(Motifs.Crescent, 0xFFF8DC));
-        easel.Cumulus(790, 600, 380, 170, 0xFFD0C4, 0xB088C8);
-        for (float x = 690; x < 1230; x += 38)
+        easel.Wash(Ink.Down(0, 720, 0x2F3F9E, 0x4A5CBC, 0x8577CC, 0xE79CC0, 0xFFCCA0));
+        easel.Stars(new Rect(600, 0, 720, 420), 240, 2);
+        easel.Glow(1160, 135, 150, Ink.Of(0xFFF3D0, 0.5f));
+        easel.At(1160, 135, 38, -95, () => easel.Fill(Motifs.Crescent, 0xFFF8DC));
+        easel.Cumulus(700, 600, 380, 170, 0xFFD0C4, 0xB088C8);
+        for (float x = 600; x < 1320; x += 38)
         {
             easel.Box(x, easel.Any(570, 660), easel.Any(30, 48), 160, easel.Pick(0x7664AC, 0x665AA2));
         }
 
-        easel.Bokeh(new Rect(690, 610, 540, 110), 90, 9, 1, Warm, 0xFFF0D0, 0xFF9AB8);
+        easel.Bokeh(new Rect(600, 610, 720, 110), 120, 9, 1, Warm, 0xFFF0D0, 0xFF9AB8);
     }
 
     private void Frame()
     {
         easel.Line(Window, Cream, 22);
-        easel.Line("M960 150 V720 M690 330 H1230", Cream, 11);
-        easel.Box(650, 740, 620, 22, Shadow, 0, 9);
-        easel.Box(645, 718, 630, 24, Cream, 6);
-        easel.Line("M510 96 H1410", 0xB98468, 11);
+        easel.Line("M840 0 V720 M1080 0 V720 M600 300 H1320", Cream, 9);
+        easel.Box(565, 740, 790, 22, Shadow, 0, 9);
+        easel.Box(560, 718, 800, 24, Cream, 6);
     }
 
     private void Curtain()
@@ -74,12 +73,12 @@ internal sealed class CosyRoom(Easel easel)
         easel.At(8, 10, 1, 0, () => easel.Fill(Cloth, Shadow, 12));
         easel.Inside(Cloth, () =>
         {
-            easel.Wash(Ink.Across(530, 790, 0xF4AEB8, 0xFFD6D6));
+            easel.Wash(Ink.Across(530, 790, 0x9CC8DC, 0xD2ECF0));
             for (int fold = 0; fold < 6; fold++)
             {
                 float top = 552 + fold * 42, tie = 562 + fold * 12, hem = 540 + fold * 25;
                 string crease = $"M{top} 90 C{top} 300 {(top + tie) / 2} 480 {tie} 590 Q{hem} 740 {hem} 920";
-                easel.Line(crease, Ink.Of(0xC76C92, 0.5f), 11, 5);
+                easel.Line(crease, Ink.Of(0x5C84B8, 0.5f), 11, 5);
                 easel.At(15, 0, 1, 0, () => easel.Line(crease, Ink.White.Faded(0.45f), 8, 5));
             }
         });
@@ -211,14 +210,14 @@ internal sealed class CosyRoom(Easel easel)
     {
         Ink evening = Ink.Around(760, 480, 1300, 0xFFFFFF, 0xFBE6E2, 0xD9B8D4, 0xA890CC);
         easel.Wash(evening with { Blend = SKBlendMode.Multiply });
-        easel.Wash(Ink.Around(150, 720, 620, 0xFFC880, Ink.Of(0xFFC880, 0)) with { Blend = SKBlendMode.Overlay });
-        easel.Glow(150, 710, 300, Warm.Faded(0.7f));
+        easel.Wash(Ink.Around(150, 720, 560, Ink.Of(0xFFB060, 0.45f), Ink.Of(0xFFB060, 0)) with { Blend = SKBlendMode.Overlay });
+        easel.Glow(150, 710, 260, Warm.Faded(0.6f));
         easel.Glow(1670, 350, 400, Ink.Of(0xFF78C0, 0.5f));
         easel.At(1590, 350, 48, -10, () => easel.Neon(Motifs.Heart, 0xFF6FB5, 0.13f));
         easel.Neon("M1690 380 a13 11 0 1 0 0 .1 v-66 l56 -12 v66 a13 11 0 1 0 0 .1", 0x6FD8FF, 6);
-        easel.FairyLights(new Vector2(-20, 30), new Vector2(620, 40), 70, 10, 0x8A6060, Warm);
-        easel.FairyLights(new Vector2(620, 40), new Vector2(1300, 40), 105, 11, 0x8A6060, Warm);
-        easel.FairyLights(new Vector2(1300, 40), new Vector2(1940, 20), 55, 10, 0x8A6060, Warm);
+        easel.FairyLights(new Vector2(-20, 30), new Vector2(620, 10), 70, 10, 0x8A6060, Warm);
+        easel.FairyLights(new Vector2(620, 10), new Vector2(1300, 10), 50, 11, 0x8A6060, Warm);
+        easel.FairyLights(new Vector2(1300, 10), new Vector2(1940, 20), 55, 10, 0x8A6060, Warm);
         easel.Bokeh(new Rect(0, 0, 1920, 1080), 34, 38, 0.22f, Warm, 0xFFD8E8);
     }
 }

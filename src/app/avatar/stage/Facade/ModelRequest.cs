@@ -34,6 +34,8 @@ internal sealed class ModelRequest
             return false;
         }
 
+        // Models come in a T-pose, and tracking data may be a long time away.
+        Controller.ResetAvatar();
         newest.Value = _number;
         return true;
     }
