@@ -25,10 +25,18 @@ internal sealed class StageBenchmark : IBenchmark
         {
             stage.LoadAvatar(avatars[done % 2]).Succeeded();
             stage.Picture(540, 960).Destroy();
-            warm = done == WarmUpSwitches ? Environment.WorkingSet : warm;
+            warm = done == WarmUpSwitches ? ResidentAtRest(stage) : warm;
         }
 
-        return (Environment.WorkingSet - warm) / 1e6;
+        return (ResidentAtRest(stage) - warm) / 1e6;
+    }
+
+    // Straight after a burst of switches the runtime is still recompiling hot code, and its scratch memory would count as growth.
+    private static long ResidentAtRest(LiveStage stage)
+    {
+        var rest = Stopwatch.StartNew();
+        stage.Host.RunUntil(() => rest.Elapsed.TotalSeconds > 5);
+        return Environment.WorkingSet;
     }
 
     /// <summary>The longest frame, drawing aside, while a photograph is fetched, decoded and cropped; the median of five.</summary>

@@ -48,7 +48,7 @@ public static class Resources
     }
 
     /// <summary>Frees the textures and meshes that nothing references. They are large and old, so unasked that could take long.</summary>
-    public static void ReleaseUnused() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    public static void ReleaseUnused() => UnusedMemory.Release();
 
     private static IEnumerable<string> FilesIn(string folder)
     {

@@ -29,6 +29,7 @@ public abstract class StageTest : IDisposable
     {
         SceneObject panel = Canvas.Create("ForegroundCanvas").Owner.AddWidget("TipPanel");
         Resources.Register(CommonPanels.TIP, () => panel);
+        DialogPanelLoadManager.Init();
         return panel.AddWidget("TxTip").Add<RichLabel>();
     }
 

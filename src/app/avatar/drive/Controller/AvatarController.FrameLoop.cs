@@ -16,6 +16,9 @@ public sealed partial class AvatarController
         }
     }
 
+    /// <summary>Takes the rest pose at once. A reset would not do without tracking data: it needs an earlier key to ease from.</summary>
+    public void ShowRestPose() => DriveAvatar(_poseSolver.Reload());
+
     protected override void OnFrame()
     {
         Statistics.CountDisplayedFrame(Time.Delta);

@@ -35,7 +35,7 @@ internal sealed class ModelRequest
         }
 
         // Models come in a T-pose, and tracking data may be a long time away.
-        Controller.ResetAvatar();
+        Controller.ShowRestPose();
         newest.Value = _number;
         return true;
     }
