@@ -19,11 +19,13 @@ internal sealed class StageBenchmark : IBenchmark
     /// <summary>No collection is forced here: freeing a replaced avatar is the app's job.</summary>
     private static double SwitchGrowth(LiveStage stage)
     {
-        string[] avatars = [stage.Serve(BuiltIn.Character("girl")), stage.Serve(BuiltIn.Character("boy"))];
+        // With three in turn, the same avatar is on stage at both readings.
+        string girl = stage.Serve(BuiltIn.Character("girl")), boy = stage.Serve(BuiltIn.Character("boy"));
+        string[] avatars = [girl, boy, stage.Serve("twin.vrm", stage.Files["girl.vrm"])];
         long warm = 0;
         for (int done = 1; done <= Switches; done++)
         {
-            stage.LoadAvatar(avatars[done % 2]).Succeeded();
+            stage.LoadAvatar(avatars[done % avatars.Length]).Succeeded();
             stage.Picture(540, 960).Destroy();
             warm = done == WarmUpSwitches ? ResidentAtRest(stage) : warm;
         }

@@ -13,9 +13,12 @@ internal static class UnusedMemory
 
     private delegate int Trim(nuint bytesToKeep);
 
-    public static void Release() => Task.Run(() =>
+    public static void Release() => Task.Run(async () =>
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
+        // The renderer frees its copies of what was collected over the next frames.
+        await Task.Delay(TimeSpan.FromSeconds(1));
         TrimNativeHeap?.Invoke(0);
     });
 }
