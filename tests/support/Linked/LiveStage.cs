@@ -4,7 +4,9 @@ using Velto.Rendering;
 
 namespace Velto.Testing;
 
-/// <summary>A headless app with a leader, a lit stage and a server of files, set up through the drive facade as the screens do it.</summary>
+/// <summary>
+/// A headless app with a leader, a lit stage and a server of files, set up through the drive facade as the screens do it.
+/// </summary>
 /// <remarks>It needs the app's types, so a project that uses it links this file.</remarks>
 internal sealed class LiveStage : IDisposable
 {
@@ -111,7 +113,7 @@ internal sealed class LiveStage : IDisposable
             host.Step(3);
             return Successes == successes && Errors.Count == errors
                 ? this
-                : throw new InvalidOperationException($"The load succeeded {Successes} times, with the errors [{string.Join(", ", Errors)}].");
+                : throw new InvalidOperationException($"{Successes} successes, and the errors [{string.Join(", ", Errors)}].");
         }
     }
 }

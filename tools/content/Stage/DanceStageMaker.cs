@@ -18,8 +18,10 @@ internal sealed class DanceStageMaker : IContentMaker
         Material[] lamps = Array.ConvertAll(Glows, Lamp);
 
         Put(stage, "Hall", Primitives.Sphere, Hall(), Vector3.Zero, new Vector3(80));
-        Put(stage, "Floor", Primitives.Quad, Painted("Floor", 1024, 1024, PaintFloor), Vector3.Zero, new Vector3(9, 9, 1), new Vector3(90, 0, 0));
-        Put(stage, "Screen", Primitives.Quad, Painted("Screen", 1024, 576, PaintScreen), new(0, 1.8f, ScreenZ), new(6.4f, 3.6f, 1), new(0, 180, 0));
+        Put(stage, "Floor", Primitives.Quad, Painted("Floor", 1024, 1024, PaintFloor), Vector3.Zero, new Vector3(9, 9, 1),
+            new Vector3(90, 0, 0));
+        Put(stage, "Screen", Primitives.Quad, Painted("Screen", 1024, 576, PaintScreen), new(0, 1.8f, ScreenZ), new(6.4f, 3.6f, 1),
+            new(0, 180, 0));
         Put(stage, "Truss", Primitives.Cube, dark, new(0, 3.7f, ScreenZ), new(6.9f, 0.2f, 0.3f));
         foreach (int side in (int[])[-1, 1])
         {
@@ -67,7 +69,8 @@ internal sealed class DanceStageMaker : IContentMaker
         }
     }
 
-    private static void Put(SceneObject stage, string name, Mesh mesh, Material material, Vector3 place, Vector3 size, Vector3 degrees = default)
+    private static void Put(
+        SceneObject stage, string name, Mesh mesh, Material material, Vector3 place, Vector3 size, Vector3 degrees = default)
     {
         SceneObject piece = Primitives.Create(mesh, material);
         piece.Name = $"{name}{stage.Transform.Children.Count}";

@@ -36,7 +36,8 @@ internal sealed class SkyMaker : IContentMaker
             // Reading the clouds from a flat ceiling gives them perspective and leaves no seam.
             float distance = 1.6f / MathF.Tan(Math.Min(elevation + 0.16f, 1.57f));
             float density = Noise.Billows(distance * MathF.Cos(bearing), distance * MathF.Sin(bearing), 4);
-            return Color.Lerp(clear, Color.Hex(Cloud), 0.85f * Maths.SmoothStep(0.52f, 0.68f, density) * Maths.SmoothStep(0, 0.06f, elevation));
+            return Color.Lerp(
+                clear, Color.Hex(Cloud), 0.85f * Maths.SmoothStep(0.52f, 0.68f, density) * Maths.SmoothStep(0, 0.06f, elevation));
         }
     }
 }

@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Velto.Content.Stage;
 
-/// <summary>Makes a background video of lights drifting up a night sky. Each light fades in and out once, so the loop has no seam.</summary>
+/// <summary>
+/// Makes a background video of lights drifting up a night sky. Each light fades in and out once, so the loop has no seam.
+/// </summary>
 internal sealed class VideoMaker : IContentMaker
 {
     private const int Width = 960, Height = 540, FramesPerSecond = 30, Frames = 4 * FramesPerSecond;
@@ -12,7 +14,8 @@ internal sealed class VideoMaker : IContentMaker
         using Easel sky = PaintSky();
         using var frame = new Easel(Width, Height);
         Mote[] motes = [.. Enumerable.Range(0, 70).Select(_ => new Mote(
-            new Vector2(frame.Any(0, Width), frame.Any(0, Height + 60)), frame.Any(0, 1), frame.Any(0, 1), frame.Pick(0xFFE9A0, 0x9FE8FF, 0xFFC0E8)))];
+            new Vector2(frame.Any(0, Width), frame.Any(0, Height + 60)), frame.Any(0, 1), frame.Any(0, 1),
+            frame.Pick(0xFFE9A0, 0x9FE8FF, 0xFFC0E8)))];
 
         using Process encoder = StartEncoder(folder.Served("stages/NightLights.mp4"));
         for (int i = 0; i < Frames; i++)
@@ -43,8 +46,8 @@ internal sealed class VideoMaker : IContentMaker
     {
         string[] arguments =
         [
-            "-loglevel", "error", "-y", "-f", "rawvideo", "-pix_fmt", "rgba", "-s", $"{Width}x{Height}", "-r", $"{FramesPerSecond}", "-i", "pipe:0",
-            "-c:v", "libx264", "-preset", "veryfast", "-crf", "20", "-pix_fmt", "yuv420p", "-movflags", "+faststart", file,
+            "-loglevel", "error", "-y", "-f", "rawvideo", "-pix_fmt", "rgba", "-s", $"{Width}x{Height}", "-r", $"{FramesPerSecond}",
+            "-i", "pipe:0", "-c:v", "libx264", "-preset", "veryfast", "-crf", "20", "-pix_fmt", "yuv420p", "-movflags", "+faststart", file,
         ];
         return Process.Start(new ProcessStartInfo("ffmpeg", arguments) { RedirectStandardInput = true })!;
     }

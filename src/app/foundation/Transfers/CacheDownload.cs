@@ -1,6 +1,8 @@
 namespace Velto.Base;
 
-/// <summary>Downloads into the cache folders for callers that wait for an answer: whatever goes wrong reaches their error callback.</summary>
+/// <summary>
+/// Downloads into the cache folders for callers that wait for an answer: whatever goes wrong reaches their error callback.
+/// </summary>
 public static class CacheDownload
 {
     public const string BadName = "The address names no file.";
@@ -33,7 +35,9 @@ public static class CacheDownload
         return false;
     }
 
-    /// <summary>Deletes a cached file that proved unusable, so that a retry fetches it again. A file elsewhere is not ours to delete.</summary>
+    /// <summary>
+    /// Deletes a cached file that proved unusable, so that a retry fetches it again. A file elsewhere is not ours to delete.
+    /// </summary>
     public static void Discard(string path)
     {
         if (Path.GetFullPath(path).StartsWith(Path.GetFullPath(FilePathConfig.GetCache()), StringComparison.Ordinal) && File.Exists(path))

@@ -1,6 +1,8 @@
 namespace Velto.Media;
 
-/// <summary>Plays a video without sound behind all that the cameras draw. It decodes only while it is on, and starts over each time.</summary>
+/// <summary>
+/// Plays a video without sound behind all that the cameras draw. It decodes only while it is on, and starts over each time.
+/// </summary>
 public sealed class VideoPlayer : Component
 {
     private VideoClip? _clip;

@@ -87,7 +87,8 @@ internal sealed class CherryBlossom(Easel easel)
             for (int dab = 0; dab < 130; dab++)
             {
                 float up = dab / 130f, reach = 170 * (1 - 0.35f * up);
-                easel.Disc(x + easel.Scatter(reach), y + 34 - 70 * up + easel.Scatter(66), easel.Any(5, 15), shade.Towards(lit, up * easel.Any(0.6f, 1.2f)));
+                easel.Disc(x + easel.Scatter(reach), y + 34 - 70 * up + easel.Scatter(66), easel.Any(5, 15),
+                    shade.Towards(lit, up * easel.Any(0.6f, 1.2f)));
             }
         }
     }

@@ -69,7 +69,8 @@ internal sealed class CosyRoom(Easel easel)
 
     private void Curtain()
     {
-        const string Cloth = "M535 90 H790 C785 300 720 480 628 590 C660 690 680 800 672 900 Q600 920 528 900 C525 780 548 680 556 590 C530 440 530 240 535 90Z";
+        const string Cloth = "M535 90 H790 C785 300 720 480 628 590 C660 690 680 800 672 900"
+            + " Q600 920 528 900 C525 780 548 680 556 590 C530 440 530 240 535 90Z";
         easel.At(8, 10, 1, 0, () => easel.Fill(Cloth, Shadow, 12));
         easel.Inside(Cloth, () =>
         {

@@ -24,7 +24,8 @@ internal sealed class NeonCity(Easel easel)
     public void Paint()
     {
         easel.Wash(Ink.Down(0, Street, 0x15124A, 0x35207E, 0x7A35A8, 0xEE6FB8));
-        easel.Field(0, 600, 4, (x, y) => Color.Hex(0xC06AD8, Maths.SmoothStep(0.48f, 0.75f, Noise.Billows(x / 380, y / 110)) * 0.4f * (1 - y / 600)));
+        easel.Field(0, 600, 4, (x, y) =>
+            Color.Hex(0xC06AD8, Maths.SmoothStep(0.48f, 0.75f, Noise.Billows(x / 380, y / 110)) * 0.4f * (1 - y / 600)));
         easel.Stars(new Rect(0, 0, 1920, 360), 220, 1.4f);
         easel.Layer(2.4f, Skylines);
         easel.Layer(1.8f, () =>
@@ -89,7 +90,8 @@ internal sealed class NeonCity(Easel easel)
 
     private void Shop(float x, float width, float height, Ink ink)
     {
-        easel.Box(x, Street - height, width, height, Ink.Down(Street - height, Street, ink.Towards(Ink.White, 0.5f), ink.Towards(0x40207A, 0.6f)));
+        easel.Box(x, Street - height, width, height,
+            Ink.Down(Street - height, Street, ink.Towards(Ink.White, 0.5f), ink.Towards(0x40207A, 0.6f)));
         for (int pane = 0; pane <= 4; pane++)
         {
             easel.Box(x + pane * width / 4 - 3, Street - height, 6, height, 0x241858);

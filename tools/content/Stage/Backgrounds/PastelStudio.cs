@@ -28,7 +28,8 @@ internal sealed class PastelStudio(Easel easel)
         easel.Diffuse(0.35f);
     }
 
-    private static string Arch(float x, float radius, float spring) => $"M{x - radius} {Floor} V{spring} a{radius} {radius} 0 0 1 {2 * radius} 0 V{Floor}Z";
+    private static string Arch(float x, float radius, float spring) =>
+        $"M{x - radius} {Floor} V{spring} a{radius} {radius} 0 0 1 {2 * radius} 0 V{Floor}Z";
 
     private void Panelling()
     {
@@ -84,7 +85,8 @@ internal sealed class PastelStudio(Easel easel)
         for (int i = 0; i < 34; i++)
         {
             float down = i / 33f, x = easel.Any(-20, 130 + 330 * down);
-            Ball(x, 700 + 290 * down + easel.Any(-25, 25), i % 3 == 2 ? easel.Any(22, 34) : easel.Any(52, 80), i % 7 == 6 ? 0xFFF8FC : Sweets[i % 7 % 6]);
+            Ball(x, 700 + 290 * down + easel.Any(-25, 25), i % 3 == 2 ? easel.Any(22, 34) : easel.Any(52, 80), i % 7 == 6
+                ? 0xFFF8FC : Sweets[i % 7 % 6]);
         }
     }
 

@@ -38,7 +38,8 @@ internal sealed class StarryNight(Easel easel)
         float off = (y - BandAt(x)) / 190 + 1.5f * (Noise.Billows(x / 260, y / 260, 3) - 0.5f);
         float band = MathF.Exp(-off * off), dust = Noise.Billows(x / 130 + 9, y / 95, 6);
         float lane = MathF.Exp(-16 * off * off) * Maths.SmoothStep(0.42f, 0.62f, Noise.Billows(x / 90, y / 60 + 30));
-        Color tint = Color.Lerp(Color.Hex(0x4FB4FF), Color.Hex(0xD77CF0), Maths.SmoothStep(0.35f, 0.65f, Noise.Billows(x / 420 + 3, y / 300, 2)));
+        Color tint =
+            Color.Lerp(Color.Hex(0x4FB4FF), Color.Hex(0xD77CF0), Maths.SmoothStep(0.35f, 0.65f, Noise.Billows(x / 420 + 3, y / 300, 2)));
         float light = MathF.Tanh(band * (0.1f + 1.3f * dust * dust + 0.2f * band) * (1 - 0.7f * lane));
         return Color.Lerp(tint, Color.Hex(0xFFF0F6), light * light) with { A = light };
     }
@@ -66,7 +67,8 @@ internal sealed class StarryNight(Easel easel)
 
     private void ShootingStar(float x, float y, float length)
     {
-        easel.At(x, y, 1, -36, () => easel.Fill($"M0 -2.4 L{length} 0 L0 2.4Z", Ink.Across(0, length, 0xFFFFFF, Ink.Of(0x8FD8FF, 0.5f), Ink.Of(0x8FD8FF, 0))));
+        easel.At(x, y, 1, -36, () =>
+            easel.Fill($"M0 -2.4 L{length} 0 L0 2.4Z", Ink.Across(0, length, 0xFFFFFF, Ink.Of(0x8FD8FF, 0.5f), Ink.Of(0x8FD8FF, 0))));
         easel.Sparkle(x, y, 15, 0xBFEAFF);
     }
 
@@ -92,7 +94,8 @@ internal sealed class StarryNight(Easel easel)
         for (int i = 0; i < 320; i++)
         {
             float near = MathF.Pow(easel.Any(0, 1), 1.6f);
-            easel.Oval(easel.Any(0, 1920), Shore + 2 + near * 250, easel.Any(14, 70) * (0.5f + near), 0.5f + near, Ink.Of(0xD5D4FF, easel.Any(0.05f, 0.3f)));
+            easel.Oval(easel.Any(0, 1920), Shore + 2 + near * 250, easel.Any(14, 70) * (0.5f + near), 0.5f + near,
+                Ink.Of(0xD5D4FF, easel.Any(0.05f, 0.3f)));
         }
     }
 
@@ -107,7 +110,8 @@ internal sealed class StarryNight(Easel easel)
 
         for (int i = 0; i < 260; i++)
         {
-            float x = easel.Any(200, 900), foot = 930 + (x - 200) * 0.27f + easel.Any(0, 40), height = easel.Any(30, 95), lean = easel.Any(-25, 35);
+            float x = easel.Any(200, 900), foot = 930 + (x - 200) * 0.27f + easel.Any(0, 40);
+            float height = easel.Any(30, 95), lean = easel.Any(-25, 35);
             easel.Fill($"M{x} {foot} q0 {-height * 0.6f} {lean} {-height} q{4 - lean} {height * 0.4f} {5 - lean} {height}Z", dark);
         }
     }

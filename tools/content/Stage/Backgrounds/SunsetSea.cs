@@ -28,7 +28,8 @@ internal sealed class SunsetSea(Easel easel)
     {
         float density = Density(x, y), towardsSun = Density(x + (SunX - x) * 0.012f, y + 11);
         float low = Maths.Clamp01(y / Horizon * 1.2f - MathF.Abs(x - SunX) / 3800);
-        Color shade = Color.Lerp(Color.Hex(0x6D5FB4), Color.Hex(0xD9779A), low), lit = Color.Lerp(Color.Hex(0xFF9DB8), Color.Hex(0xFFE9A6), low);
+        Color shade = Color.Lerp(Color.Hex(0x6D5FB4), Color.Hex(0xD9779A), low);
+        Color lit = Color.Lerp(Color.Hex(0xFF9DB8), Color.Hex(0xFFE9A6), low);
         Color colour = Color.Lerp(shade, lit, 0.52f + 7 * (density - towardsSun) - 2.6f * (density - 0.56f));
         return colour with { A = Maths.SmoothStep(0.5f, 0.6f, density) * Maths.SmoothStep(Horizon - 20, Horizon - 170, y) };
 
@@ -98,7 +99,8 @@ internal sealed class SunsetSea(Easel easel)
     {
         Ink ink = 0x3B2C68;
         float bend = (foot.Y + top.Y) / 2;
-        easel.Fill($"M{foot.X - 24} {foot.Y} Q{foot.X - 10} {bend} {top.X - 9} {top.Y} h18 Q{foot.X + 22} {bend} {foot.X + 24} {foot.Y}Z", ink);
+        easel.Fill(
+            $"M{foot.X - 24} {foot.Y} Q{foot.X - 10} {bend} {top.X - 9} {top.Y} h18 Q{foot.X + 22} {bend} {foot.X + 24} {foot.Y}Z", ink);
         for (int frond = 0; frond < 12; frond++)
         {
             (float sin, float cos) = MathF.SinCos(MathF.PI * (0.8f + frond * 0.127f) + easel.Any(-0.08f, 0.08f));
@@ -124,9 +126,11 @@ internal sealed class SunsetSea(Easel easel)
 
     private void Gulls()
     {
-        foreach ((float x, float y, float size) in (ReadOnlySpan<(float, float, float)>)[(735, 215, 26), (790, 165, 18), (700, 140, 14), (1420, 400, 17), (1470, 430, 12)])
+        foreach ((float x, float y, float size) in (ReadOnlySpan<(float, float, float)>)
+            [(735, 215, 26), (790, 165, 18), (700, 140, 14), (1420, 400, 17), (1470, 430, 12)])
         {
-            easel.At(x, y, size, easel.Any(-20, 10), () => easel.Fill("M-1 -.2 Q-.4 -.6 0 0 Q.4 -.65 1 -.35 Q.4 -.35 0 .2 Q-.4 -.3 -1 -.2Z", 0xFFF2EC));
+            easel.At(x, y, size, easel.Any(-20, 10), () =>
+                easel.Fill("M-1 -.2 Q-.4 -.6 0 0 Q.4 -.65 1 -.35 Q.4 -.35 0 .2 Q-.4 -.3 -1 -.2Z", 0xFFF2EC));
         }
     }
 }

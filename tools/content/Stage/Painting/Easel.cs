@@ -60,7 +60,8 @@ internal sealed class Easel : IDisposable
 
     /// <summary>Light that falls off softly round a point.</summary>
     public void Glow(float x, float y, float radius, Ink ink, float flatten = 1) => At(x, y, new Vector2(1, flatten), 0, () =>
-        Disc(0, 0, radius, Ink.Around(0, 0, radius, ink, ink.Faded(0.62f), ink.Faded(0.3f), ink.Faded(0.12f), ink.Faded(0.03f), ink.Faded(0)).Light));
+        Disc(0, 0, radius,
+            Ink.Around(0, 0, radius, ink, ink.Faded(0.62f), ink.Faded(0.3f), ink.Faded(0.12f), ink.Faded(0.03f), ink.Faded(0)).Light));
 
     public void At(float x, float y, float scale, float degrees, Action paint) => At(x, y, new Vector2(scale), degrees, paint);
 
@@ -100,7 +101,9 @@ internal sealed class Easel : IDisposable
         _canvas.Restore();
     }
 
-    /// <summary>Colours a band of the picture point by point, at the middle of cells that are <paramref name="cell"/> pixels wide.</summary>
+    /// <summary>
+    /// Colours a band of the picture point by point, at the middle of cells that are <paramref name="cell"/> pixels wide.
+    /// </summary>
     public void Field(float top, float bottom, int cell, Func<float, float, Color> colourAt)
     {
         int columns = Width / cell, rows = (int)(bottom - top) / cell;

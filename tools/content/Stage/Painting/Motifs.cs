@@ -15,10 +15,12 @@ internal static class Motifs
     /// <summary>Points on a string that hangs between two nails, both ends included.</summary>
     public static Vector2[] Sagging(Vector2 from, Vector2 to, float sag, int count) =>
     [
-        .. Enumerable.Range(0, count).Select(i => i / (count - 1f)).Select(t => Vector2.Lerp(from, to, t) + new Vector2(0, 4 * sag * t * (1 - t))),
+        .. Enumerable.Range(0, count).Select(i => i / (count - 1f))
+            .Select(t => Vector2.Lerp(from, to, t) + new Vector2(0, 4 * sag * t * (1 - t))),
     ];
 
-    public static string Through(IEnumerable<Vector2> points) => "M" + string.Join(" L", points.Select(point => $"{point.X:F1} {point.Y:F1}"));
+    public static string Through(IEnumerable<Vector2> points) =>
+        "M" + string.Join(" L", points.Select(point => $"{point.X:F1} {point.Y:F1}"));
 
     extension(Easel easel)
     {
@@ -69,7 +71,8 @@ internal static class Motifs
                 easel.Fill(easel.Clump(middle, radius, 2), ink);
             }
 
-            easel.Wash(Ink.Down(foot - height * 0.3f, foot + height * 0.1f, Ink.White.Faded(0), Ink.White) with { Blend = SKBlendMode.DstOut });
+            easel.Wash(
+                Ink.Down(foot - height * 0.3f, foot + height * 0.1f, Ink.White.Faded(0), Ink.White) with { Blend = SKBlendMode.DstOut });
         });
 
         /// <summary>The outline of a ball with ever smaller balls on its rim.</summary>
@@ -80,7 +83,8 @@ internal static class Motifs
             for (int i = 0; depth > 0 && i < 7; i++)
             {
                 (float sin, float cos) = MathF.SinCos(easel.Any(0, MathF.Tau));
-                shape.Append(easel.Clump(middle + new Vector2(cos, 0.9f * sin) * radius * 0.85f, radius * easel.Any(0.25f, 0.45f), depth - 1));
+                shape.Append(
+                    easel.Clump(middle + new Vector2(cos, 0.9f * sin) * radius * 0.85f, radius * easel.Any(0.25f, 0.45f), depth - 1));
             }
 
             return shape.ToString();

@@ -27,7 +27,8 @@ public abstract class BreathingColor : Component
     {
         (this.startColor, this.endColor) = (startColor, endColor);
         ChangeList.AddRange((go ?? Owner).Transform.Children.Where(child =>
-            child.Owner.Get<Renderer>()?.SharedMaterial?.Name.ToLowerInvariant().Contains(materialsName, StringComparison.Ordinal) == true));
+            child.Owner.Get<Renderer>()?.SharedMaterial?.Name.ToLowerInvariant()
+                .Contains(materialsName, StringComparison.Ordinal) == true));
     }
 
     /// <summary>Colours the renderer's own copy of its first material, under the names of every shader that it may have.</summary>

@@ -125,7 +125,8 @@ public sealed partial class VRMAvatarLoader
         catch (Exception failure)
         {
             Log.Warning($"{filePath} cannot be imported: {failure.Message}");
-            if (IsAlive && failure is ModelFormatException && filePath.StartsWith(FilePathConfig.GetDownloadFolder(), StringComparison.Ordinal))
+            if (IsAlive && failure is ModelFormatException
+                && filePath.StartsWith(FilePathConfig.GetDownloadFolder(), StringComparison.Ordinal))
             {
                 CacheDownload.Discard(filePath);
             }

@@ -18,7 +18,9 @@ public sealed partial class VRMAvatarLoader : MonoSingleton<VRMAvatarLoader>
     public delegate void OnDownloadSuccess();
 
     /// <summary>Loads an avatar. A file of the same name in the download folder counts as the one at that address.</summary>
-    /// <param name="isInstance">False only tries the model out: the object handed to <paramref name="success"/> is destroyed already.</param>
+    /// <param name="isInstance">
+    /// False only tries the model out: the object handed to <paramref name="success"/> is destroyed already.
+    /// </param>
     public static void LoadFromUrl(
         SceneObject parent, string url, bool isFemale, bool isInstance, OnSuccess? success, OnError? error, OnProgress? progress)
     {

@@ -24,7 +24,8 @@ public static class VrmAvatarConfig
     public static (Vector3 Lower, Vector3 Upper, bool IsUnlisted) GetBoneLimit(HumanoidBone bone) => bone switch
     {
         HumanoidBone.Spine or HumanoidBone.Chest or HumanoidBone.Neck => (new(-40), new(40), false),
-        HumanoidBone.LeftUpperArm or HumanoidBone.RightUpperArm or HumanoidBone.LeftLowerArm => (new(-90, -100, -60), new(90, 100, 100), false),
+        HumanoidBone.LeftUpperArm or HumanoidBone.RightUpperArm or HumanoidBone.LeftLowerArm =>
+            (new(-90, -100, -60), new(90, 100, 100), false),
         HumanoidBone.RightLowerArm => (new(-90, -175, -80), new(90, 175, 80), false),
         HumanoidBone.LeftHand or HumanoidBone.RightHand => (new(-175, -40, -80), new(175, 40, 80), false),
         _ => (Vector3.Zero, Vector3.Zero, true),

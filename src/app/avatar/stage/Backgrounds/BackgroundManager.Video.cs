@@ -14,13 +14,14 @@ public sealed partial class BackgroundManager
 
     private void RequestVideo(Request request, string url, OnBgLoadProgress? onProgress)
     {
+        string folder = FilePathConfig.GetVideoBackgroundFolder();
         if (url == _lastBackgroundVideoUrl && _backgroundType == EBackgroundTypes.BgVideo)
         {
             _newest = request;
             SwitchBackgroundType(EBackgroundTypes.BgVideo);
             request.Succeed();
         }
-        else if (CacheDownload.PathIn(FilePathConfig.GetVideoBackgroundFolder(), FileUtils.GetFileNameByPath(url), request.Fail) is { } path)
+        else if (CacheDownload.PathIn(folder, FileUtils.GetFileNameByPath(url), request.Fail) is { } path)
         {
             Fetch(request, url, path, "BackgroundMp4", percent => onProgress?.Invoke(DownloadShare * percent), _ =>
                 Decode(request, path, VideoClip.Open, clip => FinishVideo(request, url, clip)));

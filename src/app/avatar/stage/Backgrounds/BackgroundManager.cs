@@ -81,7 +81,9 @@ public sealed partial class BackgroundManager : MonoDriveSingleton<BackgroundMan
         }
     }
 
-    /// <summary>Reads a file on another thread. One that holds nothing usable is reported and deleted, so that a retry fetches it again.</summary>
+    /// <summary>
+    /// Reads a file on another thread. One that holds nothing usable is reported and deleted, so that a retry fetches it again.
+    /// </summary>
     private async void Decode<T>(Request request, string path, Func<string, T> read, Action<T> show)
     {
         T content;

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Velto.Drive;
 
-/// <summary>One wish for an avatar's model. Loads end in any order, and a slow one must not replace a model that was chosen later.</summary>
+/// <summary>
+/// One wish for an avatar's model. Loads end in any order, and a slow one must not replace a model that was chosen later.
+/// </summary>
 internal sealed class ModelRequest
 {
     private static readonly ConditionalWeakTable<AvatarController, StrongBox<int>> NewestAttached = [];

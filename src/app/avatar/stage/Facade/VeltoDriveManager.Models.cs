@@ -30,7 +30,8 @@ public static partial class VeltoDriveManager
             request.Controller.DelLastTargetAvatar();
         }
 
-        VRMAvatarLoader.LoadFromUrl(request.Controller.Owner, url, isFemale, isInstance, Loaded, Failed, value => loadProgress?.Invoke(value));
+        VRMAvatarLoader.LoadFromUrl(request.Controller.Owner, url, isFemale, isInstance, Loaded, Failed, value =>
+            loadProgress?.Invoke(value));
 
         void Loaded(SceneObject model)
         {
@@ -50,7 +51,9 @@ public static partial class VeltoDriveManager
         }
     }
 
-    /// <summary>Brings the last VRM model back after a failed switch. It reports only success, and does so before the model is bound.</summary>
+    /// <summary>
+    /// Brings the last VRM model back after a failed switch. It reports only success, and does so before the model is bound.
+    /// </summary>
     public static void SetTargetFallback(string? name, OnLoadSuccess? loadSuccess)
     {
         PanelManager.ShowTip("请检查模型是否正常，正在返回...");

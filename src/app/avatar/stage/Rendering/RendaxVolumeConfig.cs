@@ -22,7 +22,8 @@ public sealed class RendaxVolumeConfig : BaseSingleton<RendaxVolumeConfig>
         _volumeParams ??= DataCacheHelper.GetObject<VolumeParams>(KEY_VOLUME_PARAMS) ?? VolumeParams.Of(Volume.Profile);
 
     /// <summary>The scene's own volume, or a new one with the built-in profile.</summary>
-    private Volume Volume => _volume is { IsAlive: true } ? _volume : _volume = SceneObject.Find(VOLUME_SCENODE)?.Get<Volume>() ?? NewVolume();
+    private Volume Volume =>
+        _volume is { IsAlive: true } ? _volume : _volume = SceneObject.Find(VOLUME_SCENODE)?.Get<Volume>() ?? NewVolume();
 
     private Prettim Effects
     {
@@ -65,7 +66,8 @@ public sealed class RendaxVolumeConfig : BaseSingleton<RendaxVolumeConfig>
     public void SetFieldValue(string field, object? value, VolumeComponent? component = null) =>
         ReflectionUtils.SetFieldValue(component ?? Effects, field, value);
 
-    public object? GetFieldValue(string field, VolumeComponent? component = null) => ReflectionUtils.GetFieldValue(component ?? Effects, field);
+    public object? GetFieldValue(string field, VolumeComponent? component = null) =>
+        ReflectionUtils.GetFieldValue(component ?? Effects, field);
 
     public void SaveVolumeParams() => DataCacheHelper.SaveObject(KEY_VOLUME_PARAMS, VolumeParams.Of(Volume.Profile));
 

@@ -21,7 +21,8 @@ public sealed class VolumeParams
     {
         Name = field.Name,
         Type = field.FieldType.ToString(),
-        Value = value is VolumeParameter<Texture2D?> texture ? new VolumeParameter<string?>(texture.Value?.Name, texture.Overridden) : value,
+        Value = value is VolumeParameter<Texture2D?> texture
+            ? new VolumeParameter<string?>(texture.Value?.Name, texture.Overridden) : value,
     };
 }
 

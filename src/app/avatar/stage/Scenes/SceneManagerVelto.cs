@@ -19,7 +19,9 @@ public sealed class SceneManagerVelto : MonoDriveSingleton<SceneManagerVelto>
         World.Current.Scenes.SceneLoaded += OnSceneLoaded;
     }
 
-    /// <summary>The type's present scene goes at once. The callback runs after every scene load until the next request replaces it.</summary>
+    /// <summary>
+    /// The type's present scene goes at once. The callback runs after every scene load until the next request replaces it.
+    /// </summary>
     public static void LoadSceneAdditive(VeltoSceneInfo sceneInfo, DelegateSceneLoaded? callback) => _this.Replace(sceneInfo, callback);
 
     /// <summary>The scene asked for last, even while it is still loading.</summary>
