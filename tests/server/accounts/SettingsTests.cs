@@ -15,8 +15,8 @@ public class SettingsTests : ServerTest
         Device.AsUser(Update, "resolution_width=720&frame_rate=0").Refused();
         var changed = Device.AsUser("virtual_config/getUserFoundationConfig").Data();
 
-        Assert.Equal([30, 30, 70, 1080, 1920], keys.Select(seeded.Number));
-        Assert.Equal([30, 30, 70, 1280, 720], keys.Select(changed.Number));
+        Assert.Equal([30, 30, 0, 1080, 1920], keys.Select(seeded.Number));
+        Assert.Equal([30, 30, 0, 1280, 720], keys.Select(changed.Number));
         Assert.Equal(0, changed.Number("allow_fullbody_mode"));
     }
 

@@ -12,15 +12,17 @@ internal sealed class FoundationEndpoints(ServerContext server) : IEndpointGroup
         ("body_sensitivity", 0, 0, 100),
         ("use_mean_filter_for_body_sensitivity", 0, 0, 1),
         ("anti_aliasing", 0, 0, 8),
-        ("anti_aliasing_mobile", 0, 0, 8),
+        ("anti_aliasing_mobile", 4, 0, 8),
         ("veltoai_drive_debug_mode", 0, 0, 1),
         ("resolution_width", 1080, 16, 8192),
         ("resolution_height", 1920, 16, 8192),
         ("frame_rate", 30, 1, 240),
         ("target_render_frame_rate", 30, 1, 240),
         ("target_render_frame_rate_mobile", 30, 1, 240),
-        ("undrive_frame_delay_time", 70, 0, 60000),
         ("lock_upper_body", 0, 0, 1),
+
+        // Poses come as often as frames are drawn, so there is nothing to blend between them: waiting for the next only adds delay.
+        ("undrive_frame_delay_time", 0, 0, 60000),
     ];
 
     public void Map(Routes routes)
