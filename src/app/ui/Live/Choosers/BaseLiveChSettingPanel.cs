@@ -7,8 +7,7 @@ namespace Velto.Ui;
 /// <summary>The avatar chooser: the user's characters, and sliders that place the camera, the avatar and the background.</summary>
 public abstract class BaseLiveChSettingPanel(string path) : BasePanel(path, isPath: true)
 {
-    private const float leftRightMax = 3, leftRightMin = -3, leftRightDefault = 0;
-    private const float CanvasUnitsPerStep = 30;
+    private const float leftRightDefault = 0;
 
     private readonly List<LiveChChooseAdapterPanel> _entries = [];
     private SceneObject ContentCh = null!;
@@ -34,7 +33,7 @@ public abstract class BaseLiveChSettingPanel(string path) : BasePanel(path, isPa
         GetChList();
         sldChScale.SetRange(CameraTransformConfig.CAMERA_SCALE_MIN, CameraTransformConfig.CAMERA_SCALE_MAX);
         sldUpDowm.SetRange(AvatarTransformConfig.AVATAR_Y_MIN, AvatarTransformConfig.AVATAR_Y_MAX);
-        sldLeftRight.SetRange(leftRightMin * CanvasUnitsPerStep, leftRightMax * CanvasUnitsPerStep);
+        sldLeftRight.SetRange(-Scene2D.BackgroundTravel, Scene2D.BackgroundTravel);
         SldCamRot.SetRange(CameraTransformConfig.CAMERA_UD_MIN, CameraTransformConfig.CAMERA_UD_MAX);
         GetButton("BtnBack").Clicked += LiveCommands.CloseSubPanel;
         GetButton("BtnSizeHoming").Clicked += ResetToDefault;

@@ -1,0 +1,141 @@
+using Velto.Base;
+using Velto.Drive;
+using Velto.Server;
+
+namespace Velto.Ui.Tests;
+
+public sealed class AvatarChooserTests : LiveScreenTest
+{
+    private const string Boy = "ContentCh/1";
+
+    [Fact]
+    public void A_download_leaves_the_avatar_on_stage_and_can_be_tried_again_after_a_failure()
+    {
+        GoLive();
+        SceneObject? girl = Model();
+        Open("BtnChSetting", "ContentCh");
+        Assert.Null(Sight.TryFind("ContentCh/0/BtnDowVrm"));
+
+        Phone.Server.Faults.Set("/files/boy*", new Fault.Reply("", 404));
+        Host.Click($"{Boy}/BtnDowVrm");
+        Assert.Null(Sight.TryFind($"{Boy}/BtnDowVrm"));
+        Host.RunUntil(() => Sight.TryFind($"{Boy}/BtnDowVrm") is not null);
+
+        Phone.Server.Faults.Clear();
+        Host.Click($"{Boy}/BtnDowVrm");
+        Host.RunUntil(() => Sight.TryFind($"{Boy}/SdrLoadVrm") is null);
+
+        Assert.Null(Sight.TryFind($"{Boy}/BtnDowVrm"));
+        Assert.Equal(2, Directory.GetFiles(FilePathConfig.GetDownloadFolder(), "*.vrm").Length);
+        Assert.True(girl is { IsAlive: true } && girl == Model());
+        Assert.Equal([0], Marked("ContentCh"));
+    }
+
+    [Fact]
+    public void A_corrupt_avatar_brings_the_previous_one_back()
+    {
+        GoLive();
+        string? girl = Stage.Model;
+        Open("BtnChSetting", "ContentCh");
+        Phone.Server.Faults.Set("/files/boy*", new Fault.Reply("no model at all", 200));
+
+        Choose(Boy);
+        Phone.WaitForText("请检查模型是否正常，正在返回...");
+        Host.RunUntil(() => Stage.Model == girl && Marked("ContentCh") is [0]);
+
+        Phone.Server.Faults.Clear();
+        Choose(Boy);
+        Phone.WaitForText("加载完成");
+        Assert.NotEqual(girl, Stage.Model);
+    }
+
+    [Fact]
+    public void The_choice_is_marked_in_both_orientations_and_a_hasty_second_tap_is_refused()
+    {
+        GoLive();
+        Open("BtnChSetting", "ContentCh");
+        Host.Click("BtnBack");
+        TurnScreen();
+        Open("BtnChSetting", "ContentCh");
+        Choose(Boy);
+        Phone.WaitForText("加载完成");
+        Host.Click("BtnBack");
+        TurnScreen();
+
+        Host.Click("BtnChSetting");
+        Assert.Equal([1], Marked("ContentCh"));
+        Assert.Null(Sight.TryFind($"{Boy}/BtnDowVrm"));
+        Host.Click("BtnBack");
+
+        Open("BtnBgSetting", "ContentBg");
+        Choose("ContentBg/1");
+        Host.Click("BtnBack");
+        Host.Click("BtnChSetting");
+        Host.Click("ContentCh/0/BtnItemOnclick");
+        Assert.True(Sight.Shows("您操作过快，稍后在点击"));
+        Assert.Equal([1], Marked("ContentCh"));
+    }
+
+    [Fact]
+    public void Without_storage_a_tap_explains_why_it_is_needed()
+    {
+        GoLive();
+        Open("BtnChSetting", "ContentCh");
+        Permissions.Decide(Permissions.ReadStorage, false);
+
+        Choose(Boy);
+
+        Assert.True(Sight.Shows("存储权限使用说明"));
+        Assert.Equal([0], Marked("ContentCh"));
+    }
+
+    [Fact]
+    public void The_sliders_move_the_stage_and_reset_frames_the_face()
+    {
+        GoLive();
+        Open("BtnChSetting", "ContentCh");
+        StageView start = Stage;
+
+        Host.Slide("SldUpDowm", 0.8f);
+        Assert.True(Stage.Face.Y < start.Face.Y - 0.15f);
+        Host.Slide("SldChScale", 0.5f);
+        Assert.Equal(13, Stage.Camera.Z - start.Camera.Z, 0.1);
+        Host.Slide("SldCamRot", 1);
+        Assert.True(Stage.Camera.Y > start.Camera.Y + 3);
+        Host.Slide("SldLeftRight", 0);
+        Assert.Equal(-90, VeltoDriveManager.Get2DImage()!.Transform.LocalPosition.X, 0.5);
+
+        Host.Click("BtnBack");
+        TurnScreen();
+        Host.Click("BtnChSetting");
+        Host.Click("BtnSizeHoming");
+
+        CameraTransformConfig camera = VeltoDriveManager.GetParams()!;
+        Assert.Equal((2.5f, 0f, 0.4f), (camera.cameraZ, camera.cameraUDAngle, VeltoDriveManager.GetAvatarPosition().Y));
+        Assert.Equal(0, VeltoDriveManager.Get2DImage()!.Transform.LocalPosition.X);
+        Assert.InRange(Stage.Face.Y, 0.55f, 0.8f);
+    }
+
+    [Fact]
+    public void A_run_that_ends_before_the_avatar_is_placed_keeps_the_stored_placement()
+    {
+        GoLive();
+        Host.Click("BtnChSetting");
+        Host.Click("BtnSizeHoming");
+
+        // Without storage the stage never comes as far as placing the avatar.
+        Phone.Restart();
+        Permissions.Decide(Permissions.WriteStorage, false);
+        Host.RunFor(2.1);
+        Phone.WaitForAvatar();
+        Host.Click("BtnChSetting");
+        Host.Slide("SldUpDowm", 1);
+        Assert.Null(VeltoDriveManager.GetAvatarStateParams());
+
+        Restart();
+        AwaitStage();
+        Assert.Equal(0.4f, VeltoDriveManager.GetAvatarPosition().Y);
+    }
+
+    private static SceneObject? Model() => World.Current.Components<AvatarController>().Single().Model;
+}

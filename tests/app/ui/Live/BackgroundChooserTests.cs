@@ -1,0 +1,99 @@
+using Velto.Base;
+using Velto.Business.User;
+using Velto.Drive;
+using Velto.HostClint.Common;
+using Velto.Server;
+
+namespace Velto.Ui.Tests;
+
+public sealed class BackgroundChooserTests : LiveScreenTest
+{
+    [Fact]
+    public void A_chosen_picture_is_marked_in_every_list_and_survives_a_restart()
+    {
+        GoLive();
+        string first = Stage.Background;
+        Open("BtnBgSetting", "ContentBg");
+        Assert.Equal([0], Marked("ContentBg"));
+
+        Choose("ContentBg/2");
+        Host.RunUntil(() => Stage.Background != first);
+        string chosen = Stage.Background;
+        TurnScreen();
+        Open("BtnBgSetting", "ContentBg");
+        Assert.Equal([2], Marked("ContentBg"));
+
+        Restart();
+        Assert.Equal(chosen, VeltoDriveManager.GetBackgroundInfo()!.Address2D);
+        AwaitStage();
+        Assert.Equal(chosen, Stage.Background);
+    }
+
+    [Fact]
+    public void A_picture_that_fails_or_is_refused_by_the_queue_leaves_its_tile_alive_and_the_mark_where_it_was()
+    {
+        GoLive();
+        Open("BtnBgSetting", "ContentBg");
+        Host.RunUntil(() => Pictures().Length == 6);
+        Array.ForEach(Pictures(), File.Delete);
+        Phone.Server.Faults.Set("/files/*", new Fault.Reply("", 404));
+
+        Choose("ContentBg/1");
+        Phone.WaitForText("Load Error");
+        Assert.Equal([0], Marked("ContentBg"));
+
+        // One download hangs and one waits, so the queue has no room for a third.
+        Phone.Server.Faults.Set("/files/*", new Fault.Silence());
+        Choose("ContentBg/2");
+        Choose("ContentBg/3");
+        Choose("ContentBg/4");
+
+        Assert.True(Sight.Shows("Load Error"));
+        Assert.All(["1", "4"], tile => Assert.True(Sight.Find($"ContentBg/{tile}/Toggle").Get<Toggle>()!.Interactable));
+    }
+
+    [Fact]
+    public void Three_own_pictures_take_the_add_tile_away_until_one_is_deleted_and_each_keeps_its_shape()
+    {
+        GoLive();
+        string first = Stage.Background;
+        Array.ForEach([1, 2, 3], AddOwnPicture);
+        Open("BtnBgSetting", "ContentBg");
+        int count = Sight.Find("ContentBg").Transform.Children.Count;
+        Assert.Null(Sight.TryFind("BtnAddBg"));
+
+        Choose($"ContentBg/{count - 1}");
+        Host.RunUntil(() => Stage.Background != first);
+        Assert.Equal(16f / 9, VeltoDriveManager.Get2DImage()!.Owner.Get<AspectFitter>()!.Ratio, 0.001);
+
+        Host.Click($"ContentBg/{count - 2}/BtnDelete");
+        Host.RunUntil(() => Sight.TryFind("BtnAddBg") is not null);
+        Assert.Equal([count - 2], Marked("ContentBg"));
+    }
+
+    [Fact]
+    public void Sliding_the_background_in_landscape_uncovers_no_edge()
+    {
+        GoLive();
+        TurnScreen();
+        Host.Click("BtnChSetting");
+
+        Host.Slide("SldLeftRight", 1);
+
+        var pictures = new List<BackdropPicture>();
+        VeltoDriveManager.Get2DImage()!.Owner.GetInParent<Backdrop>()!.AddPictures(Camera.Main!, 16f / 9, pictures);
+        Assert.InRange(pictures.Single().Place.X, -0.01f, 0.001f);
+    }
+
+    private static string[] Pictures() => Directory.GetFiles(FilePathConfig.GetDownloadFolder(), "*.jpg");
+
+    private void AddOwnPicture(int number)
+    {
+        string? outcome = null;
+        string file = TestCard.Save(Path.Combine(Application.DataFolder, $"own{number}.png"), 64, 64);
+        RequestHelperForBg.UploadBgFile(
+            file, address => RequestHelperForBg.AddCustomBg(UserManager.GetUserInfo()!.user_id, address, 1, id => outcome = id, Assert.Fail),
+            Assert.Fail);
+        Host.RunUntil(() => outcome is not null);
+    }
+}
