@@ -22,13 +22,13 @@ public sealed class LiveJourneys : IDisposable
             user.Click("BtnSwitchScreen");
             user.WaitUntil(() => user.WindowSize.X > user.WindowSize.Y);
             Rest(user, 1);
-            Look(user, "live-landscape");
+            user.Look("live-landscape");
             VisitPanels(user, "landscape");
             user.Click("BtnSwitchScreen");
             user.WaitUntil(() => user.WindowSize.X < user.WindowSize.Y);
             MoveAndClosePreview(user);
             ChangeTheStage(user);
-            Look(user, "live-changed");
+            user.Look("live-changed");
             left = user.Stage;
             user.Quit();
         }
@@ -36,7 +36,7 @@ public sealed class LiveJourneys : IDisposable
         using Journey again = Start("people/thanks.mkv");
         again.WaitUntil(() => again.Stage is { DrivenFrames: > 0 } stage && (stage.Model, stage.Background) == (left.Model, left.Background));
         again.WaitUntil(() => Vector3.Distance(again.Stage.Camera, left.Camera) < 0.02f);
-        Look(again, "live-restarted");
+        again.Look("live-restarted");
         again.Quit();
     }
 
@@ -49,12 +49,12 @@ public sealed class LiveJourneys : IDisposable
         user.Click("BtnDynamicSetting");
         user.Click("BtnCalibration");
         user.WaitUntil(() => user.TextOf("t_timing") == "我已准备好，立即标定");
-        Look(user, "calibration-prompt");
+        user.Look("calibration-prompt");
         user.Click("BtnImmediateCalibration");
         Rest(user, 1);
-        Look(user, "calibration");
+        user.Look("calibration");
         user.WaitForText("标定完成");
-        Look(user, "calibration-done");
+        user.Look("calibration-done");
         user.Click("BtnExperience");
         user.WaitUntil(() => user.CanTouch("BtnChSetting") && user.CanTouch("TitleRtcLocal/BtnClose"));
         user.Quit();
@@ -64,9 +64,9 @@ public sealed class LiveJourneys : IDisposable
     {
         user.WaitUntil(() => user.Stage.DrivenFrames > 60 && !user.Shows("加载中") && !user.Shows("rtc"));
         user.WaitUntil(() => HighestHand(user) < 0.2f);
-        Look(user, "live-at-rest");
+        user.Look("live-at-rest");
         user.WaitUntil(() => HighestHand(user) > 0.4f);
-        Look(user, "live-hand-raised");
+        user.Look("live-hand-raised");
 
         static float HighestHand(Journey user) => user.Stage is var stage ? Math.Max(stage.LeftHand.Y, stage.RightHand.Y) : 0;
     }
@@ -78,7 +78,7 @@ public sealed class LiveJourneys : IDisposable
             user.Click(button);
             user.WaitForText(title);
             Rest(user, 0.7);
-            Look(user, $"live-{picture}-{orientation}");
+            user.Look($"live-{picture}-{orientation}");
             user.Click("BtnBack");
         }
     }
@@ -108,12 +108,6 @@ public sealed class LiveJourneys : IDisposable
         user.Click("ContentBg/1/BtnItemOnclick");
         user.WaitUntil(() => user.Stage.Background != first.Background);
         user.Click("BtnBack");
-    }
-
-    private static void Look(Journey user, string name)
-    {
-        user.Screenshot(name);
-        Assert.Empty(user.CutLabels);
     }
 
     /// <summary>Lets seconds pass on the app's own clock.</summary>

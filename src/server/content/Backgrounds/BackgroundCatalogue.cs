@@ -1,7 +1,7 @@
 namespace Velto.Server;
 
 /// <summary>One entry of the background list; <c>CustomizeType</c> is 0 for a built-in picture.</summary>
-internal sealed record Background(int Id, string Name, string Address, int CustomizeType);
+internal sealed record Background(int Id, string Name, string Address, int CustomizeType, string? Thumbnail = null);
 
 /// <summary>The built-in background pictures, and each user's own.</summary>
 internal sealed class BackgroundCatalogue
@@ -73,6 +73,13 @@ internal sealed class BackgroundCatalogue
     private IEnumerable<Background> BuiltIn()
     {
         return SafeFile.List(Path.Combine(_server.Options.ContentFolder, "backgrounds"), ".jpg")
-            .Select((path, index) => new Background(index + 1, NameOf(path), _server.Files.Publish(path), 0));
+            .Select((path, index) => new Background(index + 1, NameOf(path), _server.Files.Publish(path), 0, ThumbnailOf(path)));
+    }
+
+    /// <summary>The small picture of the same name in "thumbnails", if there is one.</summary>
+    private string? ThumbnailOf(string path)
+    {
+        string small = Path.Combine(Path.GetDirectoryName(path)!, "thumbnails", Path.ChangeExtension(Path.GetFileName(path), ".png"));
+        return File.Exists(small) ? _server.Files.Publish(small) : null;
     }
 }

@@ -26,7 +26,7 @@ internal sealed class BackgroundEndpoints(ServerContext server) : IEndpointGroup
             url_3d = "",
             url_pc_3d = "",
             customize_type = background.CustomizeType,
-            thumbnail_image = background.Address,
+            thumbnail_image = background.Thumbnail ?? background.Address,
         });
     }
 

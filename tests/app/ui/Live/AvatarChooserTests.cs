@@ -50,6 +50,22 @@ public sealed class AvatarChooserTests : LiveScreenTest
     }
 
     [Fact]
+    public void With_nobody_in_view_the_arms_hang_in_every_frame_of_a_switch()
+    {
+        GoLive(TestCard.Save(Artifacts.File("cards/nobody.png"), 640, 480));
+        string? girl = Stage.Model;
+        float highestHand = 0;
+        Host.World.On(FramePhase.Draw, () => highestHand = Math.Max(highestHand, Math.Max(Stage.LeftHand.Y, Stage.RightHand.Y)));
+
+        Open("BtnChSetting", "ContentCh");
+        Choose(Boy);
+        Host.RunUntil(() => Stage.Model is { } model && model != girl);
+        Host.RunFor(2);
+
+        Assert.True(highestHand < 0.25f, $"A hand was drawn at {highestHand} of the screen's height.");
+    }
+
+    [Fact]
     public void The_choice_is_marked_in_both_orientations_and_a_hasty_second_tap_is_refused()
     {
         GoLive();

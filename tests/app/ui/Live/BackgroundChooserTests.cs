@@ -34,8 +34,7 @@ public sealed class BackgroundChooserTests : LiveScreenTest
     {
         GoLive();
         Open("BtnBgSetting", "ContentBg");
-        Host.RunUntil(() => Pictures().Length == 6);
-        Array.ForEach(Pictures(), File.Delete);
+        Host.RunUntil(() => Directory.GetFiles(FilePathConfig.GetDownloadFolder(), "0*.png").Length == 6);
         Phone.Server.Faults.Set("/files/*", new Fault.Reply("", 404));
 
         Choose("ContentBg/1");
@@ -84,8 +83,6 @@ public sealed class BackgroundChooserTests : LiveScreenTest
         VeltoDriveManager.Get2DImage()!.Owner.GetInParent<Backdrop>()!.AddPictures(Camera.Main!, 16f / 9, pictures);
         Assert.InRange(pictures.Single().Place.X, -0.01f, 0.001f);
     }
-
-    private static string[] Pictures() => Directory.GetFiles(FilePathConfig.GetDownloadFolder(), "*.jpg");
 
     private void AddOwnPicture(int number)
     {

@@ -22,5 +22,6 @@ internal sealed class BackgroundMaker : IContentMaker
         using var easel = new Easel(1920, 1080);
         picture.Paint(easel);
         easel.Save(folder.Served($"backgrounds/{picture.Name}.jpg"));
+        easel.SaveThumbnail(folder.Served($"backgrounds/thumbnails/{picture.Name}.png"), 170);
     });
 }

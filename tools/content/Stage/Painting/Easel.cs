@@ -158,6 +158,17 @@ internal sealed class Easel : IDisposable
         File.WriteAllBytes(path, file.ToArray());
     }
 
+    /// <summary>Saves the middle square, scaled down smoothly, as a PNG file.</summary>
+    public void SaveThumbnail(string path, int side)
+    {
+        int square = Math.Min(_pixels.Width, _pixels.Height);
+        using var middle = new SKBitmap();
+        _pixels.ExtractSubset(middle, SKRectI.Create((_pixels.Width - square) / 2, (_pixels.Height - square) / 2, square, square));
+        using SKBitmap small = middle.Resize(new SKSizeI(side, side), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        using SKData file = small.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(path, file.ToArray());
+    }
+
     public void Dispose()
     {
         _canvas.Dispose();
