@@ -12,12 +12,14 @@ internal sealed class BlendShapeListMaker : IContentMaker
         Write("bs_vrm", Names("Right", "Left"));
 
         // Our own avatars mirror the user, as VRM faces do, so their sides are crossed.
-        Write("bs_mod_girl", Names("Left", "Right"));
-        Write("bs_mod_boy", Names("Left", "Right"));
+        // They look sideways with their eye bones, which the gaze settings govern, so those shapes would double it.
+        Write("bs_mod_girl", Names("Left", "Right"), "eyeLookIn", "eyeLookOut");
+        Write("bs_mod_boy", Names("Left", "Right"), "eyeLookIn", "eyeLookOut");
 
         // A line feed after the last line would be read as one more, broken, line.
-        void Write(string list, string[] names) =>
-            File.WriteAllText(folder.Resource($"Config/Blendshape/{list}.txt"), string.Join('\n', names.Select(name => name + ":1")));
+        void Write(string list, string[] names, params string[] unused) => File.WriteAllText(
+            folder.Resource($"Config/Blendshape/{list}.txt"),
+            string.Join('\n', names.Select(name => name + (unused.Any(name.Contains) ? ":0" : ":1"))));
     }
 
     /// <summary>The names in slot order, given the side that comes first in every pair.</summary>

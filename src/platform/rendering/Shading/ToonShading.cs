@@ -41,8 +41,10 @@ internal static class ToonShading
             plan.Map("shade", "_1st_ShadeMap");
         }
 
-        plan.Tint("firstShadeColor", "_1st_ShadeColor");
-        plan.Tint("secondShadeColor", "_2nd_ShadeColor");
+        Material material = plan.Material;
+        Color tint = material.GetInt(MaterialKeys.BandsFollowColor) != 0 ? material.Color : Color.White;
+        plan.Tint("firstShadeColor", material.GetColor("_1st_ShadeColor") * tint);
+        plan.Tint("secondShadeColor", material.GetColor("_2nd_ShadeColor") * tint);
         plan.Value("firstStep", "_BaseColor_Step");
         plan.Value("firstFeather", "_BaseShade_Feather");
         plan.Value("secondStep", "_ShadeColor_Step");

@@ -9,6 +9,7 @@ public static class PackageComponents
     {
         RegisterPhysics();
         RegisterSprings();
+        RegisterConstraints();
         Register<Light>("light", (light, fields) =>
         {
             light.Color = fields.Value("color", light.Color);
@@ -103,6 +104,21 @@ public static class PackageComponents
             inner.Components("joints", spring.Joints);
             inner.Components("colliderGroups", spring.ColliderGroups);
         }));
+    }
+
+    private static void RegisterConstraints()
+    {
+        Register<NodeConstraint>("constraint", (constraint, fields) =>
+        {
+            constraint.Axis = fields.Value("axis", constraint.Axis);
+            constraint.Weight = fields.Value("weight", constraint.Weight);
+            ConstraintKind follows = fields.Choice("follows", constraint.Kind);
+            if (fields.Node("source", constraint.Source) is { } source && fields.IsReading)
+            {
+                constraint.Follow(follows, source);
+            }
+        });
+        Register<ConstraintSet>("constraints", (set, fields) => fields.Components("constraints", set.Constraints));
     }
 
     // The pose that a humanoid is written in becomes its rest pose.

@@ -26,12 +26,6 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
         new(1.6f, 32, 33), new(1.88f, 31, 33), new(Cuff, 30, 32), new(1.895f, 24, 27), new(1.99f, 23, 27), new(1.97f, 13, 18),
     ];
 
-    private static readonly Ring[] TrouserLegs =
-    [
-        new(780, 66, 70, -76), new(640, 57, 60, -58), new(540, 50, 54, -48), new(460, 48, 48, -52),
-        new(300, 44, 38, -58), new(86, 36, 28, -58), new(72, 37, 33, -60), new(80, 20, 6, -40),
-    ];
-
     /// <summary>The shirt collar's three edges, from the throat to the nape: on the neck, at the fold, and lying on the blazer.</summary>
     private static readonly Spline[] Collar =
     [
@@ -66,8 +60,8 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
             ShirtCollar(drape),
             Tie(drape),
             Badge(drape),
-            Trousers(),
-            Shoes.Build(Figure, Trainers(), size: 1.1f),
+            Trousers.Build(Figure, trousers),
+            Shoes.Build(Figure, Shoes.Trainers(blazer, tie), size: 1.1f),
         ];
         return new Outfit(new AvatarMesh("Clothes", surfaces), Covers);
     }
@@ -175,27 +169,4 @@ internal sealed class BlazerUniform(SKColor blazer, SKColor tie, SKColor trouser
             return drape.At(new(78 + x, 1200 - 36 * down, 72), 1) with { Uv = new(0.5f + x / 30, down) };
         });
     }
-
-    private Surface Trousers()
-    {
-        var pattern = new Pattern(170, 50, 1000);
-        SKColor crease = Fabric.Darker(trousers, 0.25f);
-        void Paint(Sketch sketch)
-        {
-            sketch.Line($"M{Figure.LegX(800)} 800 L{Figure.LegX(90)} 90", crease, 2);
-            sketch.Fold(new(30, 520), new(105, 490), 6, crease);
-            sketch.Fold(new(34, 150), new(100, 125), -5, crease);
-            sketch.Fill(Sketch.Box(0, 846, 170, 1000), crease, 2);
-        }
-
-        return new FigureCage(Figure).Torso(Figure.Torso[^3..].Select(ring => ring.Eased(4))).Legs(TrouserLegs)
-            .Finish(Fabric.Material("Trousers", pattern.Paint((128, 1024), trousers, Paint, Paint), trousers), pattern);
-    }
-
-    private ToonMaterial Trainers() => Fabric.Painted("Trainers", blazer, sketch =>
-    {
-        sketch.Fill("M0 -82 H76 Q78 -66 84 -50 H100 V-100 H0Z", Shirt);
-        sketch.Stripe(91, 93, tie);
-        sketch.Line("M53 -30 l-3 -14 M60 -36 l-3 -14 M67 -42 l-3 -14", Shirt, 2.4f);
-    });
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velto.Content.Avatars;
 
 /// <summary>A pair of shoes. The texture is a side view, with the heel on the left and the sole along the bottom.</summary>
@@ -17,6 +19,14 @@ internal static class Shoes
         new(0, 36, 127, -57),
         new(0, 1, 2, 0),
     ];
+
+    public static ToonMaterial Trainers(SKColor upper, SKColor stripe) => Fabric.Painted("Trainers", upper, sketch =>
+    {
+        SKColor white = 0xFFFBFAFF;
+        sketch.Fill("M0 -82 H76 Q78 -66 84 -50 H100 V-100 H0Z", white);
+        sketch.Stripe(91, 93, stripe);
+        sketch.Line("M53 -30 l-3 -14 M60 -36 l-3 -14 M67 -42 l-3 -14", white, 2.4f);
+    });
 
     public static Surface Build(Figure figure, ToonMaterial material, float size) =>
         new Surface(material).AddGrid(16, Slices.Length - 1, (around, down) =>

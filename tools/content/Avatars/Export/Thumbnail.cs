@@ -12,21 +12,30 @@ internal static class Thumbnail
     private static readonly (float X, float Y, float Radius)[] Bubbles = [(8, 86, 13), (93, 74, 9), (86, 94, 5), (4, 44, 6), (97, 30, 12)];
 
     /// <summary>Returns a square PNG.</summary>
-    public static byte[] Take(byte[] vrm, SKColor backdrop)
+    public static byte[] Take(byte[] vrm, SKColor backdrop) => Mount(Photograph(vrm), backdrop);
+
+    /// <summary>A square picture with a clear background, at half its size on the backdrop.</summary>
+    public static byte[] Mount(Texture2D picture, SKColor backdrop)
     {
         var area = new PaintArea(0, 0, 100, 100);
-        using var sketch = new Sketch(Size, Size, area, backdrop);
+        using var sketch = new Sketch(picture.Width / 2, picture.Height / 2, area, backdrop);
         sketch.Fade(area.Shape, (30, 100), (70, 0), backdrop, Fabric.Mix(backdrop, SKColors.White, 0.7f));
         foreach ((float x, float y, float radius) in Bubbles)
         {
             sketch.Fill(Sketch.Oval(x, y, radius, radius), SKColors.White.WithAlpha(90), 0.3f);
         }
 
-        sketch.Cover(Photograph(vrm));
+        sketch.Cover(picture);
         return sketch.ToPng();
     }
 
-    /// <summary>At twice the size, so that the thin lines come out smooth.</summary>
+    /// <summary>Head and shoulders, given the head bone's place; at twice the size, so that the thin lines come out smooth.</summary>
+    public static Texture2D Frame(Vector3 head)
+    {
+        Studio.Current.Background = Color.Clear;
+        return Studio.Current.Photograph(head + Vector3.Up * 0.05f, 0.47f, yaw: 8, pitch: 0, 2 * Size, 2 * Size);
+    }
+
     private static Texture2D Photograph(byte[] vrm)
     {
         using var host = new HeadlessHost();
@@ -35,7 +44,6 @@ internal static class Thumbnail
         sitter.Model.Expressions.SetWeight(ExpressionPreset.Relaxed, 0.4f);
         sitter.Model.Expressions.SetWeight(ExpressionPreset.Aa, 0.65f);
         sitter.Model.Step(lookAt: false);
-        Studio.Current.Background = Color.Clear;
-        return Studio.Current.Photograph(sitter.Bone(HumanoidBone.Head) + Vector3.Up * 0.05f, 0.47f, yaw: 8, pitch: 0, 2 * Size, 2 * Size);
+        return Frame(sitter.Bone(HumanoidBone.Head));
     }
 }

@@ -1,6 +1,6 @@
 namespace Velto.Content.Avatars;
 
-/// <summary>Writes a model as a VRM 1.0 file. The joints are the first nodes; each mesh is a node at the root after them.</summary>
+/// <summary>Writes a model as a VRM 1.0 file. Its nodes are the joints, then one for each mesh, then the groups.</summary>
 internal sealed class VrmWriter
 {
     public const float Metres = 0.001f;
@@ -36,13 +36,27 @@ internal sealed class VrmWriter
                 VRMC_springBone = _extensions.Springs(),
             },
             ["scene"] = 0,
-            ["scenes"] = new[] { new { nodes = Enumerable.Range(_joints.Count, _model.Meshes.Count).Prepend(0) } },
-            ["nodes"] = _joints.Select(JointNode).Concat(_model.Meshes.Select((mesh, i) => new { name = mesh.Name, mesh = i, skin = i })),
+            ["scenes"] = new[] { Scene() },
+            ["nodes"] = _joints.Select(JointNode)
+                .Concat(_model.Meshes.Select((mesh, i) => new { name = mesh.Name, mesh = i, skin = i }))
+                .Concat(_model.Groups.Select(name => new { name, children = MeshesIn(name) is { Length: > 0 } meshes ? meshes : null })),
             ["meshes"] = _model.Meshes.Select(MeshOf).ToList(),
             ["skins"] = _model.Meshes.Select(SkinOf).ToList(),
             ["materials"] = _materials.Select(material => MToonExport.Describe(material, _buffer)).ToList(),
         });
     }
+
+    private object Scene() => new
+    {
+        nodes = MeshesIn(null).Concat(_model.Groups.Select(NodeOf)).Prepend(0),
+        extras = _model.Components is { } describe ? new { velto = new { components = describe(NodeOf) } } : null,
+    };
+
+    private int NodeOf(string name) =>
+        _joints.Select(joint => joint.Name).Concat(_model.Meshes.Select(mesh => mesh.Name)).Concat(_model.Groups).ToList().IndexOf(name);
+
+    private int[] MeshesIn(string? group) =>
+        [.. _model.Meshes.Index().Where(mesh => mesh.Item.Group == group).Select(mesh => _joints.Count + mesh.Index)];
 
     private object JointNode(Joint joint)
     {

@@ -21,7 +21,8 @@ internal sealed class Eyeball(FaceLayout layout, Side side)
     private readonly Skin _skin = Skin.Mix("Head", side.Name + "Eye", BoneShare);
 
     /// <summary>The left eye's bone, from the head bone.</summary>
-    public static Vector3 Pivot(FaceDesign design) => new(design.Eyes.Centre.X - 24, design.Eyes.Centre.Y, 16);
+    public static Vector3 Pivot(FaceDesign design) =>
+        new Vector3(design.Eyes.Centre, 78) + new Vector3(24, 0, 62) * (design.EyesTurnAgainstBones ? 1 : -1);
 
     public void AddWhite(Surface surface)
     {
@@ -61,5 +62,5 @@ internal sealed class Eyeball(FaceLayout layout, Side side)
     }
 
     private Vector3 OnIris(Vector2 point, float lift) =>
-        layout.Head.OnFace(side.Of(_eye.Centre + Gaze) + point * _eye.IrisRadii * _eye.Size, lift - IrisDepth);
+        layout.Head.OnFace(side.Of(_eye.Centre + Gaze + layout.Pose[side].Gaze) + point * _eye.IrisRadii * _eye.Size, lift - IrisDepth);
 }

@@ -34,4 +34,10 @@ internal sealed record FaceDesign
 
     /// <summary>From 0 to 1.</summary>
     public float Blush { get; init; } = 1;
+
+    /// <summary>Paints nostrils, the side of the nose and the lips, which a cartoon face leaves out.</summary>
+    public bool HasFineFeatures { get; init; }
+
+    /// <summary>Puts the eye bones in front of the face, for the drive that turns them the other way round than a VRM's.</summary>
+    public bool EyesTurnAgainstBones { get; init; }
 }

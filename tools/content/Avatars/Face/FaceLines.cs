@@ -37,6 +37,10 @@ internal sealed class FaceLines(FaceLayout layout, Surface surface)
 
     public void AddBrow(Side side) => Stroke(Ink.Brow, t => layout.Brow(side, t), t => layout.Design.BrowThickness * BrowWidth[t], 10);
 
+    /// <summary>A band along the brow with the whole texture on it, for a face whose brows are a picture.</summary>
+    public void AddBrowBand(Side side, float halfHeight) => surface.AddGrid(10, 2, (t, down) =>
+        OnSkin(layout.Brow(side, t) + new Vector2(0, halfHeight * (1 - 2 * down)), new Vector2(t, down)));
+
     public void AddLips()
     {
         Stroke(Ink.LowerLip, t => layout.Lip(false, t), _ => 0.7f, FaceSkin.LipSegments);
@@ -50,10 +54,12 @@ internal sealed class FaceLines(FaceLayout layout, Surface surface)
     }
 
     private void Stroke(Ink ink, Func<float, Vector2> path, Func<float, float> width, int segments, float? shade = null) =>
-        surface.AddGrid(segments, 1, (t, across) =>
-        {
-            Vector3 point = layout.Head.OnFace(path(t) + Normal(path, t) * width(t) * (across - 0.5f));
-            Vector3 lifted = point + HeadForm.SoftNormal(point) * 0.6f;
-            return new Vertex(lifted, Vector3.UnitZ, FacePaint.InkUv(ink, shade ?? t), "Head");
-        });
+        surface.AddGrid(
+            segments, 1, (t, across) => OnSkin(path(t) + Normal(path, t) * width(t) * (across - 0.5f), FacePaint.InkUv(ink, shade ?? t)));
+
+    private Vertex OnSkin(Vector2 place, Vector2 uv)
+    {
+        Vector3 point = layout.Head.OnFace(place);
+        return new Vertex(point + HeadForm.SoftNormal(point) * 0.6f, Vector3.UnitZ, uv, "Head");
+    }
 }

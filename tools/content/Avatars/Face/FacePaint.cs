@@ -72,6 +72,11 @@ internal sealed class FacePaint
         sketch.Fill("M0.8 30.5 Q2.2 27.8 0 25.8 Q-0.5 28 0.8 30.5Z", tone.Line.WithAlpha(170), 0.3f);
         sketch.Fill(Sketch.Oval(-1.4f, 31, 0.8f, 1.3f), SKColors.White.WithAlpha(190), 0.5f);
         sketch.Fill(Sketch.Oval(0, design.MouthHeight - 1.8f, 6.5f, 2), tone.Flush.WithAlpha((byte)(95 * design.Blush)), 1.3f);
+        if (design.HasFineFeatures)
+        {
+            PaintFineFeatures(sketch, design);
+        }
+
         sketch.At(Ear.X, Ear.Y, 1, () =>
         {
             sketch.Fill(Sketch.Oval(0, 0, 15, 15), tone.Lit);
@@ -79,6 +84,16 @@ internal sealed class FacePaint
             sketch.Line("M-4 4 Q1 10 5.5 4 Q7 -1 2 -6 M-4 1 Q1 1 -1 -4", tone.Line.WithAlpha(150), 0.6f);
         });
         return sketch.ToPng();
+    }
+
+    private static void PaintFineFeatures(Sketch sketch, FaceDesign design)
+    {
+        SkinTone tone = design.Tone;
+        float mouth = design.MouthHeight;
+        sketch.Fill("M2.4 46 Q2.2 35 5.6 26.5 Q3 23.6 0 24.6 Q2.2 31 2.4 46Z", tone.Shadow.WithAlpha(190), 0.5f);
+        sketch.Line("M-4.4 24.6 l1.6 -0.7 M4.4 24.6 l-1.6 -0.7", tone.Line.WithAlpha(170), 0.8f, 0.25f);
+        sketch.Fill(Sketch.Oval(0, mouth - 2, 7.5f, 2.2f), tone.Flush.WithAlpha(70), 0.9f);
+        sketch.Fill(Sketch.Oval(0, mouth - 5.6f, 3.6f, 0.7f), tone.Line.WithAlpha(80), 0.5f);
     }
 
     /// <summary>Eye shadow and blush, from the centre of the eye.</summary>

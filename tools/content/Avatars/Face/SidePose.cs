@@ -16,6 +16,9 @@ internal sealed record SidePose
     /// <summary>Lowers the upper lid's inner half and raises its outer half.</summary>
     public float LidSlant { get; init; }
 
+    /// <summary>Slides the iris.</summary>
+    public Vector2 Gaze { get; init; }
+
     public float HighlightDrop { get; init; }
 
     public Vector2 BrowInner { get; init; }

@@ -5,14 +5,14 @@ namespace Velto.Content.Avatars;
 /// <summary>Long hair with a soft fringe, locks that frame the face, and two side tails tied with ribbons.</summary>
 internal static class LongHair
 {
-    private static readonly Curve Hairline = new((0, 140), (50, 130), (75, 85), (100, 45), (130, 10), (180, -5));
-    private static readonly Curve CapFall = new((-5, -32), (45, -8), (100, 0));
+    public static readonly Curve Hairline = new((0, 140), (50, 130), (75, 85), (100, 45), (130, 10), (180, -5));
+    public static readonly Curve CapFall = new((-5, -32), (45, -8), (100, 0));
     private static readonly Curve Flowing = new((-270, 22), (-190, 26), (-110, 12), (-20, -1), (50, 2), (110, 0));
     private static readonly Curve Framing = new((-120, -2), (-60, -9), (-10, -5), (50, 2), (110, 0));
 
     private static readonly Swing Heavy = new(Stiffness: 0.55f, Gravity: 0.3f, Radius: 16);
 
-    private static readonly HairLock[] Fringe =
+    public static readonly HairLock[] Fringe =
     [
         new(2, -4, 66, 15.5f, 9) { Curl = -12, Bow = 4, Taper = 62 },
         new(-27, -34, 76, 16, 8) { Curl = -11, Bow = -6, Taper = 62 },

@@ -5,6 +5,12 @@ internal sealed record AvatarModel(string Name, IReadOnlyList<Joint> Bones, IRea
 {
     public IReadOnlyList<SpringCollider> Colliders { get; init; } = [];
 
+    /// <summary>The names of empty nodes at the root.</summary>
+    public IReadOnlyList<string> Groups { get; init; } = [];
+
+    /// <summary>Describes package components for the root object, given a way to find a node's number by its name.</summary>
+    public Func<Func<string, int>, object[]>? Components { get; init; }
+
     /// <summary>A square PNG.</summary>
     public byte[]? Thumbnail { get; init; }
 

@@ -36,6 +36,9 @@ public static class MaterialKeys
 
     /// <summary>1 multiplies the shade colour by <see cref="Color"/>, for materials that are recoloured at run time.</summary>
     public const string ShadeFollowsColor = "_ShadeFollowsColor";
+
+    /// <summary>The same for the toon shader's two shade colours.</summary>
+    public const string BandsFollowColor = "_BandsFollowColor";
     public const string ShadingShift = "_ShadingShift", ShadingToony = "_ShadingToony", GiEqualization = "_GiEqualization";
     public const string ShadingShiftTexture = "_ShadingShiftTex", ShadingShiftTextureScale = "_ShadingShiftTexScale";
     public const string MatcapColor = "_MatcapColor", MatcapTexture = "_MatcapTex";
