@@ -62,6 +62,9 @@ public sealed partial class AvatarController
 
         DropModel();
         TakeModel(model, isFemale ? EAvatarTypes.VeltoGirl : EAvatarTypes.VeltoBoy, isFemale);
+
+        // It was made at the world's origin, and would otherwise stay there however the user has placed the avatar.
+        model.Transform.LocalPosition = Vector3.Zero;
         if (_fkAnimator is null)
         {
             BuildRigs(model);

@@ -14,7 +14,13 @@ public sealed partial class AvatarDriveManager
         }
 
         AvatarController controller = Registered(name);
-        if (isVelto && model.Get<VrmInstance>() is null)
+        bool isRealism = isVelto && model.Get<VrmInstance>() is null;
+        if (isVelto)
+        {
+            OutfitController.GetInstance().Style = isRealism ? EAvatarStyle.REALISM : EAvatarStyle.CARTOON;
+        }
+
+        if (isRealism)
         {
             controller.SetTargetAvatarOfVelto(model, isFemale);
         }
