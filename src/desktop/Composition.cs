@@ -44,6 +44,9 @@ internal static class Composition
             AppKey = keys.AppKey,
             AccessKeyId = keys.StorageKeyId,
             AccessKeySecret = keys.StorageKeySecret,
+            CatalogueAppId = keys.CatalogueAppId,
+            CatalogueUserId = keys.CatalogueUserId,
+            CatalogueToken = keys.CatalogueToken,
         };
     }
 

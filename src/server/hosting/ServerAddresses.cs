@@ -36,6 +36,9 @@ public sealed record ServerAddresses
 
     public string Logs => Origin + LogSink.Route;
 
+    /// <summary>The face-shaping page.</summary>
+    public string Shaping => Origin + ShapingEndpoints.PageRoute;
+
     /// <summary>Asks a running server for its addresses.</summary>
     /// <exception cref="ServerStartException">The URL is not acceptable, or no server answers there.</exception>
     public static async Task<ServerAddresses> FetchAsync(string url)

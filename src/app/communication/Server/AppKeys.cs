@@ -17,6 +17,15 @@ public sealed record AppKeys
     [Setting("KEY", "the object storage's access key secret")]
     public string StorageKeySecret { get; init; } = "hT3vNq8ZwL2cXr6MpY9bKd4FsJ7gAe";
 
+    [Setting("ID", "the application id that the outfit catalogue is asked for with")]
+    public string CatalogueAppId { get; init; } = "veltotest";
+
+    [Setting("ID", "the user id that the outfit catalogue is asked for with")]
+    public string CatalogueUserId { get; init; } = "1";
+
+    [Setting("KEY", "the token that the outfit catalogue is asked for with")]
+    public string CatalogueToken { get; init; } = "kq7m5rt";
+
     [Setting("DIGITS", "the password that a registration by phone number sends")]
     public string RegisterPassword { get; init; } = "907580";
 

@@ -79,8 +79,8 @@ public sealed partial class VeltoAvatarLoader
             ApplyShapes(initConfig, initConfig.modelGender == "FEMALE");
         }
 
-        SuitManager.Tint(
-            [skin_body?.SharedMaterial, .. skin_face?.Materials.Take(2) ?? []], GetSkinColorByIndex(initConfig.FaceConfig.SkinColorIndex));
+        Color skin = GetSkinColorByIndex(initConfig.FaceConfig.SkinColorIndex);
+        SuitManager.Tint([skin_body?.SharedMaterial, .. skin_face?.Materials.Take(2) ?? []], skin);
         model.Owner.SetActive(true);
     }
 
@@ -123,6 +123,6 @@ public sealed partial class VeltoAvatarLoader
         }
 
         SuitManager.Tint(
-            isFemale ? [hair?.SharedMaterial] : hair?.Materials.Take(2) ?? [], GetHairColorByIndex(config.HairConfig.HairColorIndex));
+            (isFemale ? hair?.SharedMaterials.Take(1) : hair?.Materials.Take(2)) ?? [], GetHairColorByIndex(config.HairConfig.HairColorIndex));
     }
 }

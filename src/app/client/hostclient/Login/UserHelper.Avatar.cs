@@ -6,7 +6,7 @@ namespace Velto.HostClint.Common;
 // The live's one avatar and its model.
 public sealed partial class UserHelper
 {
-    private const string VrmTag = "DOW_VRM_STATE";
+    private const string VrmTag = "DOW_VRM_STATE", VeltoTag = "DOW_VELTO_STATE";
 
     private string? _avatarName;
 
@@ -49,6 +49,9 @@ public sealed partial class UserHelper
             case { type: ClientConstants.SCENE_CUSTOMIZE_VRM_MODE, source: not ClientConstants.FACE_MODEFILE_SOURCE_MODE } avatar:
                 LoadVrm(avatar, avatar.character_address ?? "", "custom VRM", dress: null);
                 break;
+            case { type: ClientConstants.SCENE_VELTO_MODE or ClientConstants.SCENE_CUSTOMIZE_VRM_MODE } avatar:
+                LoadOwnAvatar(avatar);
+                break;
         }
     }
 
@@ -63,6 +66,16 @@ public sealed partial class UserHelper
             () => LoadChSuccessful(avatar, VrmTag, kind, dress),
             error => LoadChLose(avatar, VrmTag, kind, error),
             percent => PanelManager.ShowTip($"加载中...{(int)percent}%"));
+    }
+
+    private void LoadOwnAvatar(UserAvatarInfo avatar)
+    {
+        ShowChDialog();
+        VeltoDriveManager.SetTargetOfVelto(
+            _avatarName,
+            avatar.character_config,
+            () => LoadChSuccessful(avatar, VeltoTag, "velto", dress: null),
+            error => LoadChLose(avatar, VeltoTag, "velto", error));
     }
 
     private void LoadChSuccessful(UserAvatarInfo avatar, string tag, string kind, Action? dress)

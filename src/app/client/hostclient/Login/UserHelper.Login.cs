@@ -25,6 +25,7 @@ public sealed partial class UserHelper
         XjLogHelper.GetInstance().SetCommonAttrs(info.user_id, ClientConstants.versionCodeName, $"{ClientConstants.PLATFORM_TYPE}");
         CrashReportHelper.InitCrashReport($"{info.user_id}");
         RequestUserFoundationConfig(RefreshUserConfig);
+        RequestUserModuleConfig();
 
         void RefreshUserConfig() => RequestUserConfig(() => GetUserToken(Succeed, Fail), error => Fail("UpdateUserConfig:" + error));
 

@@ -125,8 +125,20 @@ public sealed class LiveChChooseAdapterPanel(string path, SceneObject parent) : 
             case SCENE_CUSTOMIZE_VRM_MODE when _character.source != FACE_MODEFILE_SOURCE_MODE:
                 LoadVrm(_character.character_address);
                 break;
+            case SCENE_VELTO_MODE or SCENE_CUSTOMIZE_VRM_MODE:
+                LoadOwnAvatar();
+                break;
         }
     }
+
+    private void LoadOwnAvatar() => VeltoDriveManager.SetTargetOfVelto(
+        VeltoDriveManager.GetLeaderName(), _character.character_config,
+        () =>
+        {
+            DebugTool.Log("Switch ch SCENE_VELTO_MODE success", true);
+            Switched(SCENE_VELTO_MODE);
+        },
+        _ => FallBack());
 
     private void LoadVrm(string? url)
     {

@@ -19,6 +19,12 @@ internal static partial class PageText
         return BlankLines().Replace(SpacesAtLineEnds().Replace(text, "\n"), "\n\n").Trim();
     }
 
+    /// <summary>What the page says its scripts give, by script.</summary>
+    public static Dictionary<string, string> ScriptResults(string html) => ScriptResult().Matches(html)
+        .Select(found => (Script: WebUtility.HtmlDecode(found.Groups[1].Value), WebUtility.HtmlDecode(found.Groups[2].Value)))
+        .DistinctBy(result => result.Script)
+        .ToDictionary();
+
     private static string Convert(Match piece, string linkColor) => piece.Groups["name"].Value.ToLowerInvariant() switch
     {
         "" => RichLabel.Escape(WebUtility.HtmlDecode(piece.Value)),
@@ -37,6 +43,9 @@ internal static partial class PageText
     [GeneratedRegex(@"<!--.*?-->|<![^>]*>|<head[\s>].*?</head>|<script.*?</script>|<style.*?</style>|<title.*?</title>",
         RegexOptions.Singleline | RegexOptions.IgnoreCase | RegexOptions.NonBacktracking)]
     private static partial Regex Unseen();
+
+    [GeneratedRegex("<meta name=\"script:([^\"]*)\" content=\"([^\"]*)\"", RegexOptions.NonBacktracking)]
+    private static partial Regex ScriptResult();
 
     [GeneratedRegex("</[a-zA-Z]")]
     private static partial Regex Tag();
