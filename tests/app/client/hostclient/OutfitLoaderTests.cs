@@ -53,7 +53,7 @@ public sealed class OutfitLoaderTests : IDisposable
         List<OutfitItemMaterials> clothes = Lists.GetcartoonFemaleClothList();
         Directory.CreateDirectory(Cached(""));
         File.WriteAllText(Cached(clothes[1].materialObjName), "damaged");
-        _rig.Server.Faults.Set("/velto-assets/outfits/girl-cloth-0-body.vrm", Fault.Reply("", 404));
+        _rig.Server.Faults.Set("/velto-assets/outfits/girl-cloth-0-body.vrm", new Fault.Reply("", 404));
 
         Add([.. clothes]);
         WaitFor("girl-cloth-1-body");
@@ -110,7 +110,7 @@ public sealed class OutfitLoaderTests : IDisposable
         }
         else
         {
-            _rig.Server.Faults.Set("/tobpinch/*", Fault.Reply(reply));
+            _rig.Server.Faults.Set("/tobpinch/*", new Fault.Reply(reply));
         }
 
         List<string> errors = [];

@@ -67,7 +67,7 @@ public sealed partial class ShapingTests : IDisposable
     public void Only_the_first_entry_of_the_module_list_counts()
     {
         const string Modules = """{"status": "ok", "data": [{"name": "pinch_person"}, {"name": "pinch_person", "whether_enable": 1}]}""";
-        _phone.Server.Faults.Set("/api/virtual_config/getDynamicModuleConfiguration", Fault.Reply(Modules));
+        _phone.Server.Faults.Set("/api/virtual_config/getDynamicModuleConfiguration", new Fault.Reply(Modules));
 
         _phone.SignIn();
 
@@ -83,7 +83,7 @@ public sealed partial class ShapingTests : IDisposable
         _phone.Host.Click("BtnChSetting");
         _phone.Host.RunUntil(() => Sight.TryFind("ContentCh/2") is not null);
 
-        _phone.Server.Faults.Set("/shaping/config", Fault.Reply("broken"), times: 1);
+        _phone.Server.Faults.Set("/shaping/config", new Fault.Reply("broken"), times: 1);
         _phone.Host.Click("ContentCh/2/BtnItemOnclick");
         _phone.WaitForText("请检查模型是否正常");
         SceneObject entry = Sight.Find("ContentCh/2");
@@ -118,7 +118,7 @@ public sealed partial class ShapingTests : IDisposable
     {
         int Index() => LinkLabel.Matches(Views[0].Page!.Text).Select(link => link.Groups[1].Value).ToList().IndexOf(label);
         _phone.Host.RunUntil(() => Index() >= 0, what: label);
-        _phone.Host.Step();
+        _phone.WaitForText(label);
         _phone.Host.ClickAt(Views[0].Page!.PlaceOfLink(Index())!.Value);
         _phone.Host.Step(2);
     }

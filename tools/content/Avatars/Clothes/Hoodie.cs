@@ -22,7 +22,8 @@ internal sealed class Hoodie(Figure figure, SKColor cloth, SKColor light, SKColo
         new((0, -46, 60), (40, -40, 50), (76, -22, -4), (54, -70, -52), (0, -132, -58)),
     ];
 
-    private SKColor Crease => Fabric.Darker(cloth, 0.2f);
+    // Towards a warm dark, as yellow would turn to olive otherwise.
+    private SKColor Crease => Fabric.Mix(cloth, 0xFF9A3040, 0.22f);
 
     private float Neck => figure.Spine.Neck.Y;
 
@@ -75,8 +76,8 @@ internal sealed class Hoodie(Figure figure, SKColor cloth, SKColor light, SKColo
     private void PaintFront(Sketch sketch)
     {
         PaintBothSides(sketch);
-        sketch.Fill($"M0 {Neck - 62} Q60 {Neck - 56} 98 {Neck - 18} V{Neck + 40} H0Z", Crease, 1);
-        sketch.Line($"M0 {Hem + 176} H52 Q62 {Hem + 110} 98 {Hem + 96} V{Hem + 54} H0", Fabric.Darker(cloth, 0.36f), 2.4f);
+        sketch.Fill($"M0 {Neck - 56} Q56 {Neck - 48} 94 {Neck - 16} V{Neck + 40} H0Z", Crease, 1);
+        sketch.Line($"M0 {Hem + 176} H52 Q62 {Hem + 110} 98 {Hem + 96} V{Hem + 54} H0", Fabric.Darker(Crease, 0.2f), 2.4f);
         sketch.Fill($"M52 {Hem + 176} Q62 {Hem + 110} 98 {Hem + 96} Q74 {Hem + 124} 62 {Hem + 178}Z", Crease);
     }
 
@@ -96,7 +97,7 @@ internal sealed class Hoodie(Figure figure, SKColor cloth, SKColor light, SKColo
     {
         ToonMaterial material = Fabric.Painted("Hood", cloth, sketch =>
         {
-            SKColor seam = Fabric.Darker(cloth, 0.4f);
+            SKColor seam = Fabric.Darker(Crease, 0.25f);
             sketch.Stripe(0, 33, light);
             sketch.Fade(Sketch.Box(0, -24, 100, 0), (0, -4), (0, -24), Fabric.Darker(light), light);
             sketch.Fade(Sketch.Box(0, -100, 100, -70), (0, -70), (0, -95), cloth, Crease);

@@ -128,7 +128,7 @@ internal sealed class OwnAvatarMaker : IContentMaker
 
         foreach (SkinnedMeshRenderer part in model.GetAllInChildren<SkinnedMeshRenderer>())
         {
-            foreach ((string shape, float weight) in new[] { ("jawOpen", 42f), ("mouthSmileLeft", 55), ("mouthSmileRight", 55) })
+            foreach ((string shape, float weight) in new[] { ("jawOpen", 60f), ("mouthSmileLeft", 42), ("mouthSmileRight", 42) })
             {
                 part.SetMorphWeight(part.Mesh!.MorphIndex(shape), weight);
             }

@@ -50,15 +50,15 @@ internal sealed class RealismFace(Figure figure, FacePaint paint, byte[] brows)
         inside.AddTeeth(mouth, upper: true);
         inside.AddTongue(mouth);
         new FaceLines(layout, lips).AddLips();
-        surfaces.Add(LowerTeeth(inside, layout));
+        surfaces.Add(LowerTeeth(inside));
         return [.. surfaces.Select(surface => surface.Move(point => figure.OnHead(layout.Flesh(point + variant.Push(point)))))];
     }
 
-    /// <summary>They follow nothing but the jaw, so they sit deep enough for the lips to move freely in front of them.</summary>
-    private Surface LowerTeeth(MouthInside inside, FaceLayout layout)
+    /// <summary>They follow nothing but the jaw, so they sit deep and their ends low, clear of wherever the lips go.</summary>
+    private Surface LowerTeeth(MouthInside inside)
     {
         var teeth = new Surface(paint.Mouth);
         inside.AddTeeth(teeth, upper: false);
-        return teeth.Move(point => point with { X = point.X * 0.8f, Y = point.Y - 1.5f + layout.Pose.Teeth * 0.5f, Z = point.Z - 3 });
+        return teeth.Move(point => new Vector3(0.7f * point.X, point.Y - 0.06f * point.X * point.X, point.Z - 3));
     }
 }

@@ -5,7 +5,7 @@ internal static class StandardShapes
 {
     private static readonly (string Name, FacePose Pose)[] Whole =
     [
-        ("jawOpen", new() { Jaw = new(0, -5, -1), UpperLipRise = 3.4f, LowerLipDrop = 10.5f, Teeth = 2.2f, Both = Corner(0.5f, -1.2f) }),
+        ("jawOpen", new() { Jaw = new(0, -5, -1), UpperLipRise = 3.4f, LowerLipDrop = 10.5f, Teeth = 3, Both = Corner(0.5f, -1.2f) }),
         ("jawForward", new() { Jaw = new(0, 0, 3) }),
         ("mouthPucker", new() { UpperLipRise = 0.6f, LowerLipDrop = 0.6f, Pout = (3, 3), Both = Corner(-4.5f, -1.4f) }),
         ("mouthShrugLower", new() { Pout = (0, 1.5f), MouthShift = new(0, 1), Both = Corner(0, -1.4f) }),

@@ -21,7 +21,7 @@ internal sealed record Wardrobe(string Who, Figure Figure, FaceDesign CartoonFac
             () => new BlazerUniform(blazer: 0xFF7C3446, tie: 0xFF2F3A5C, trousers: 0xFF4C4A58).Build(),
         ],
         HairStyles = [colours => PartedHair.Build(colours, tied: false), colours => PartedHair.Build(colours, tied: true)],
-        OwnHair = new(Main: 0xFF7E5440, Deep: 0xFF40282A, Tips: 0xFFAE7A52, Shine: 0xFFE6BC92, Shade: 0xFFC4B2C0, Line: 0xFF2E1C20),
+        OwnHair = new(Main: 0xFF8E6046, Deep: 0xFF52322E, Tips: 0xFFC08A5A, Shine: 0xFFE6BC92, Shade: 0xFFC4B2C0, Line: 0xFF2E1C20),
         BrowOutlines = Brows.Straight,
     };
 

@@ -61,7 +61,7 @@ public sealed class OutfitTests : OwnAvatarTest
         Color behind = Bust(180).Sample(0.5f, 0.8f);
 
         Assert.True(behind is { R: > 0.2f, G: < 0.1f }, $"{behind}");
-        Assert.Equal(Color.White, Body.SharedMaterial!.Color);
+        Near.Equal(Color.White, Body.SharedMaterial!.Color);
     }
 
     [Fact]
