@@ -14,10 +14,11 @@ internal sealed record StageView(
     public static StageView Now()
     {
         AvatarController? avatar = World.Current.Components<AvatarController>().FirstOrDefault();
-        VrmInstance? model = avatar?.Model is { IsAlive: true } root ? root.Get<VrmInstance>() : null;
+        SceneObject? model = avatar?.Model is { IsAlive: true } root ? root : null;
+        VrmInstance? vrm = model?.Get<VrmInstance>();
         Camera? camera = Engine.Camera.Main;
         return new StageView(
-            model?.Title,
+            vrm?.Title ?? model?.Name,
             VeltoDriveManager.Get2DImage()?.Texture is null ? "" : VeltoDriveManager.GetLastBackground2DUrl(),
             camera?.Transform.Position ?? Vector3.Zero,
             PlaceOf(HumanoidBone.Head, FaceHeight),
@@ -25,8 +26,9 @@ internal sealed record StageView(
             PlaceOf(HumanoidBone.RightHand),
             avatar?.Statistics.Counts.InputKeyFrameCount ?? 0);
 
-        Vector2 PlaceOf(HumanoidBone bone, float above = 0) => model?.GetBone(bone) is { } joint && camera is not null
-            ? camera.WorldToViewport(joint.Position + Vector3.Up * above).AsVector2()
-            : Vector2.Zero;
+        Vector2 PlaceOf(HumanoidBone bone, float above = 0) =>
+            AvatarHelper.GetBoneTransform(model?.Get<Animator>(), bone, vrm) is { } joint && camera is not null
+                ? camera.WorldToViewport(joint.Position + Vector3.Up * above).AsVector2()
+                : Vector2.Zero;
     }
 }
