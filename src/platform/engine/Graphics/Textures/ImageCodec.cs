@@ -30,8 +30,9 @@ public static class ImageCodec
             }
         }
 
-        FlipRows(rgba, width * 4);
-        return new DecodedImage(rgba, width, height);
+        DecodedImage image = Upright(new DecodedImage(rgba, width, height), codec.EncodedOrigin);
+        FlipRows(image.Rgba, image.Width * 4);
+        return image;
     }
 
     /// <summary>What decoding would cost, from the header alone; 0 when the bytes hold no picture.</summary>
@@ -75,5 +76,31 @@ public static class ImageCodec
             using SKData file = encode(pixmap) ?? throw new InvalidOperationException("The picture could not be encoded.");
             return file.ToArray();
         }
+    }
+
+    /// <summary>A camera stores a photo as its sensor lay, and notes which corner the first pixel belongs in.</summary>
+    private static DecodedImage Upright(DecodedImage stored, SKEncodedOrigin origin)
+    {
+        if (origin is SKEncodedOrigin.TopLeft)
+        {
+            return stored;
+        }
+
+        bool onItsSide = origin >= SKEncodedOrigin.LeftTop;
+        bool fromRight = origin is SKEncodedOrigin.TopRight or SKEncodedOrigin.BottomRight or SKEncodedOrigin.RightTop
+            or SKEncodedOrigin.RightBottom;
+        bool fromBottom = origin is SKEncodedOrigin.BottomLeft or SKEncodedOrigin.BottomRight or SKEncodedOrigin.LeftBottom
+            or SKEncodedOrigin.RightBottom;
+        (int width, int height) = onItsSide ? (stored.Height, stored.Width) : (stored.Width, stored.Height);
+        byte[] rgba = new byte[stored.Rgba.Length];
+        for (int i = 0; i < width * height; i++)
+        {
+            (int row, int column) = Math.DivRem(i, stored.Width);
+            (int x, int y) = onItsSide ? (row, column) : (column, row);
+            int place = (fromBottom ? height - 1 - y : y) * width + (fromRight ? width - 1 - x : x);
+            stored.Rgba.AsSpan(i * 4, 4).CopyTo(rgba.AsSpan(place * 4));
+        }
+
+        return new DecodedImage(rgba, width, height);
     }
 }
