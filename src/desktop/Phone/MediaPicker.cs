@@ -1,4 +1,5 @@
 using System.Collections;
+using Velto.Base;
 
 namespace Velto.Desktop;
 
@@ -18,7 +19,8 @@ internal sealed class MediaPicker(FileInfo? gallery) : IMediaPicker
         }
         else
         {
-            FileDialog.Show(mimeType.StartsWith("video/", StringComparison.Ordinal) ? FileDialog.Videos : FileDialog.Pictures, picked, failed);
+            bool wantsVideo = mimeType.StartsWith("video/", StringComparison.Ordinal);
+            FileDialog.Show(wantsVideo ? FileDialog.Videos : FileDialog.Pictures, picked, failed);
         }
     }
 
@@ -73,7 +75,7 @@ internal sealed class MediaPicker(FileInfo? gallery) : IMediaPicker
         ImageCodec.FlipRows(whole.Data, picture.Width * 4);
         float scale = Math.Min(1, (float)maxSize / Math.Max(picture.Width, picture.Height));
         Texture2D? photo = null;
-        Velto.Base.TextureTool.ScaleTextureToTargetSizeByCropping(
+        TextureTool.ScaleTextureToTargetSizeByCropping(
             ref photo, whole, (int)MathF.Round(picture.Width * scale), (int)MathF.Round(picture.Height * scale));
 
         // The one before has been used by now, and a person's photos should not pile up unseen.

@@ -85,7 +85,8 @@ public sealed class PageGalleryTests : IDisposable
         [
             ("permission", () => EventBus.Distribution(new EventSceneJump(SceneJump.JumpToCamera))),
             ("one button", () => EventBus.Distribution(new EventShowSingleNoticeDialog("通知", "账号资源被占用", "知道了", false))),
-            ("two buttons", () => DialogHelperForMobile.ShowDialogDoubleNoticePanel("网络断开", "网络已断开，请您检查网络连接", "重试", "退出", false, null, null)),
+            ("two buttons", () => DialogHelperForMobile.ShowDialogDoubleNoticePanel(
+                "网络断开", "网络已断开，请您检查网络连接", "重试", "退出", false, null, null)),
             ("avatar", DialogHelperForMobile.ShowLoadAvatarDialog),
             ("first open", DialogHelperForMobile.ShowFirstOpenDialog),
             ("picture", () => dialogs.ShowDialogPhotoChoosePanel(null)),

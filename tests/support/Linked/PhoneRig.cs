@@ -82,7 +82,8 @@ internal sealed class PhoneRig : IDisposable
 
     public string WrongCode(string phone = Phone) => Server.Sms.LatestCode(phone) == "246810" ? "135790" : "246810";
 
-    public void WaitForPage<T>() where T : BasePanel => Host.RunUntil(() => PanelManager.Pages is [.., T], what: $"the page {typeof(T).Name}");
+    public void WaitForPage<T>() where T : BasePanel =>
+        Host.RunUntil(() => PanelManager.Pages is [.., T], what: $"the page {typeof(T).Name}");
 
     public void WaitForText(string text) => Host.RunUntil(() => Sight.Shows(text), what: $"the text {text}");
 

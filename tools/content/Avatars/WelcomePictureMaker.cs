@@ -3,7 +3,7 @@ using Velto.Vrm;
 
 namespace Velto.Content.Avatars;
 
-/// <summary>Photographs the girl and the boy waving, for the login page. It needs their files, so its name sorts after their maker's.</summary>
+/// <summary>Photographs the girl and the boy waving, for the login page. Makers run by name, so theirs has run before.</summary>
 internal sealed class WelcomePictureMaker : IContentMaker
 {
     private const int Width = 1080;

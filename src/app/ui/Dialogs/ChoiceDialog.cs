@@ -1,6 +1,6 @@
 namespace IOS;
 
-/// <summary>A kept dialog with a button to confirm and "BtnCancel". It hides before it calls back, so a callback can show it again.</summary>
+/// <summary>A kept dialog with a button to confirm and "BtnCancel". It hides first, so that a callback can show it again.</summary>
 public abstract class ChoiceDialog(string path, string confirmName) : DialogPanelBase(path)
 {
     private DelegateDialogMode.OnConfirm? GetOnConfirm;

@@ -53,7 +53,8 @@ public sealed class DialogPhotoChoosePanel() : DialogPanelBase(AllAddressPanels.
         sheet.Painted(Palette.Surface, Sizes.PanelRadius).Outlined();
         sheet.AddText("Title", "选择图片", TextKind.Title, Alignment.Center);
         SceneObject sources = sheet.AddRow("Sources", 24);
-        foreach ((string name, Sprite icon, string text) in new[] { ("BtnPhoto", Icons.Picture, "从相册选择"), ("BtnPictures", Icons.Camera, "拍照") })
+        (string, Sprite, string)[] buttons = [("BtnPhoto", Icons.Picture, "从相册选择"), ("BtnPictures", Icons.Camera, "拍照")];
+        foreach ((string name, Sprite icon, string text) in buttons)
         {
             SceneObject source = sources.AddColumn(name, 20, new Insets(24, 44)).Growing().Painted(Palette.Raised, Sizes.CardRadius);
             source.Clickable().AddEmblem(icon, size: 132);

@@ -107,7 +107,8 @@ public abstract class BaseLoginPhonePanel(string path) : BasePanel(path)
     // The login chain closes every page itself, whether it succeeds or fails.
     private void UserRegister(string token, BasePanel loading) => RequestUser(
         NetParamsBuilderForUser.Register(phone, token), loading,
-        user => UserHelper.Login(user, BurialPoinKeyConstant.TYPE_REGIST, _ => ScreenSizeUtils.GetInstance().SetFullScreenSizePortrait(720, 1280), null));
+        user => UserHelper.Login(
+            user, BurialPoinKeyConstant.TYPE_REGIST, _ => ScreenSizeUtils.GetInstance().SetFullScreenSizePortrait(720, 1280), null));
 
     private void phoneUserLogin(string token, BasePanel loading) => RequestUser(
         NetParamsBuilderForUser.Login(phone, token), loading,

@@ -12,7 +12,7 @@ internal static class Branding
     private static readonly (float X, float Y, float Size, float Opacity)[] Stars =
     [
         (96, 170, 52, 0.8f), (250, 84, 26, 0.5f), (900, 110, 64, 0.85f), (1000, 290, 30, 0.55f), (730, 60, 22, 0.4f),
-        (54, 480, 28, 0.45f), (984, 620, 40, 0.5f), (130, 800, 36, 0.35f),
+        (54, 480, 28, 0.45f), (984, 620, 40, 0.5f), (130, 760, 36, 0.35f),
     ];
 
     /// <summary>An opaque page with stars, and soft lights at a height from its top.</summary>

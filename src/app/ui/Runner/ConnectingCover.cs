@@ -1,6 +1,6 @@
 namespace Velto.Ui;
 
-/// <summary>Fills its canvas while no page is open, as between a login and the server's answer, so that the screen is never blank.</summary>
+/// <summary>Fills its canvas while no page is open, as between a login and the live, so that the screen is never blank.</summary>
 internal sealed class ConnectingCover : Component
 {
     private SceneObject _cover = null!;

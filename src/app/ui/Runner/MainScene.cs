@@ -3,7 +3,7 @@ using Velto.HostClint.Mobile;
 
 namespace Velto.Ui;
 
-/// <summary>The scene that the app starts in, and loads again after a logout: the two canvases, the camera preview and the runner.</summary>
+/// <summary>The scene that the app starts in, and loads again after a logout: the canvases, the preview and the runner.</summary>
 public static class MainScene
 {
     public const string Name = BaseClientRunner.MainScene;

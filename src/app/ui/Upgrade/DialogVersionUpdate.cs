@@ -24,7 +24,8 @@ public sealed class DialogVersionUpdate() : ChoiceDialog(AllAddressPanels.DIALOG
     {
         SceneObject page = DialogParts.Notice(Icons.Sparkle, out SceneObject card, "发现新版本", textName: "TxtVersionName");
         SceneObject changes = card.AddScrollingColumn("Changes", new Insets(Sizes.CardPadding, 28));
-        changes.Transform.Parent!.Owner.Painted(Palette.Raised, Sizes.CardRadius).Rect.MaxFit = new(float.PositiveInfinity, MaxChangesHeight);
+        SceneObject window = changes.Transform.Parent!.Owner.Painted(Palette.Raised, Sizes.CardRadius);
+        window.Rect.MaxFit = new Vector2(float.PositiveInfinity, MaxChangesHeight);
         changes.AddText("TxtVersionInfo", "", TextKind.Paragraph with { Color = Palette.Text });
         card.AddGap(0);
         card.AddButtonPair("BtnCancel", "以后再说", "BtnUpdate", "立即更新");

@@ -33,7 +33,8 @@ public sealed class UpgradeUtils : MonoSingleton<UpgradeUtils>
     /// <param name="done">Gets null, or the reason why the stored offer is still the old one.</param>
     public void GetAppConfig(Action<string?>? done = null)
     {
-        ServerCall.PostOrTell<ApiObjResponse<ConfigUpgradeBean>>(NetParamsBuilderForSettings.GetAppConfig(), Store, error => done?.Invoke(error));
+        PostParam request = NetParamsBuilderForSettings.GetAppConfig();
+        ServerCall.PostOrTell<ApiObjResponse<ConfigUpgradeBean>>(request, Store, error => done?.Invoke(error));
 
         void Store(ApiObjResponse<ConfigUpgradeBean> reply)
         {

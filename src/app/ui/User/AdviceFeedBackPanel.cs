@@ -85,7 +85,8 @@ public sealed class AdviceFeedBackPanel() : BasePanel(AllAddressPanels.USER_ADVI
         }
         else
         {
-            FeedBackHelper.GoFeedBack(user.user_id, WebSocketConstant.LiveId, problem, phone, UploadUrlList, () => PanelManager.Close(this));
+            FeedBackHelper.GoFeedBack(
+                user.user_id, WebSocketConstant.LiveId, problem, phone, UploadUrlList, () => PanelManager.Close(this));
         }
     }
 }

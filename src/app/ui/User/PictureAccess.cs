@@ -13,7 +13,7 @@ internal sealed record PictureAccess(string KeyPrefix, string CameraUse)
     public static readonly PictureAccess HeadPicture = new("Headicon", "当您使用头像上传时");
     public static readonly PictureAccess Feedback = new("Addpicture", "当您使用图片功能的时候");
 
-    /// <summary>True when both are granted. Otherwise it explains the first that is missing, and the user presses again afterwards.</summary>
+    /// <summary>True when both are granted. Otherwise it explains the first that is missing, and the user presses again.</summary>
     public bool CheckOrExplain()
     {
         if (!Permissions.Has(Permissions.WriteStorage))

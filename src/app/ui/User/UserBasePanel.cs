@@ -34,9 +34,9 @@ public sealed class UserBasePanel() : BasePanel(AllAddressPanels.USER_BASE_PANEL
     [Template(AllAddressPanels.USER_BASE_PANEL)]
     private static SceneObject Build()
     {
-        SceneObject page = Branding.Sky(lightHeight: 340);
+        SceneObject page = Branding.Sky(lightHeight: 440);
         page.AddTitleBar("个人中心");
-        SceneObject body = page.AddColumn("Body", 28).DockedTo(Alignment.Top, Sizes.TitleBar + 72, Sizes.Margin);
+        SceneObject body = page.AddColumn("Body", 28).DockedTo(Alignment.Top, Sizes.TitleBar + 168, Sizes.Margin);
         SceneObject ring = body.AddPart("Ring").Sized(316, 316).PaintedInAccent();
         ring.AddPart("Ground", 300, 300).Painted(Palette.Surface, Sizes.Round).AddPortrait("ImgHeadicon", 284);
         AddSexBadge(ring, "ImgEMale", Icons.Male, Color.Hex(0x4C9BFF));

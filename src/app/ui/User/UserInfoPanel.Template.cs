@@ -10,7 +10,7 @@ public sealed partial class UserInfoPanel
     private static SceneObject Build()
     {
         SceneObject page = Pages.Titled("编辑资料", out SceneObject body);
-        body.AddGap(16);
+        body.AddGap(136);
         SceneObject head = body.AddPortraitButton("BtnHeadicon", 284, "ImgHeadicon");
         head.AddPart("Badge", 84, 84).PinnedTo(Alignment.BottomRight).PaintedInAccent().AddIcon("Icon", Icons.Camera, 48, Color.White);
         body.AddText("Hint", "点击更换头像", TextKind.Caption, Alignment.Center);
@@ -36,7 +36,7 @@ public sealed partial class UserInfoPanel
     private static void AddNicknameEditor(SceneObject layer)
     {
         const float Width = 900;
-        const float Top = 630;
+        const float Top = 740;
         SceneObject card = AddCard(layer, "修改昵称").Wide(Width).PinnedTo(Alignment.Top, y: Top);
         card.AddField("InpNickName", "请输入昵称", maxLength: NicknameLength).AddIconButton("BtnDelete", Icons.Close, 56, Palette.Raised);
         card.AddText("Limit", $"最多 {NicknameLength} 个字", TextKind.Caption);

@@ -38,6 +38,20 @@ public sealed class LoginTests : IDisposable
     }
 
     [Fact]
+    public void A_user_who_declined_the_camera_gets_the_avatar_by_allowing_it_later_in_the_profile()
+    {
+        _phone.OpenPhonePage();
+        _phone.AskForCode();
+        _phone.EnterCode();
+        _phone.WaitForText("授权申请");
+        Host.Click("DialogNetworkNoticePanel/BtnCancel");
+        Assert.Equal((1, false), (DataCacheHelper.GetInt("startOnt", 0), Permissions.Has(Permissions.Camera)));
+
+        Array.ForEach(["BtnHeadPicture", "BtnEdit", "BtnHeadicon", "BtnDetermine", "BtnHeadicon", "BtnDetermine"], Host.Click);
+        _phone.WaitForAvatar();
+    }
+
+    [Fact]
     public void The_consent_paragraph_leads_to_each_legal_page_and_is_asked_only_once()
     {
         Host.RunFor(2.1);
@@ -74,7 +88,8 @@ public sealed class LoginTests : IDisposable
         Assert.True(Sight.Shows("请输入正确的手机号码"));
 
         Host.TypeInto("InpPhoneNum", PhoneRig.Phone);
-        foreach ((Fault fault, string line) in new (Fault, string)[] { (new Fault.Reply("", 404), "请求失败，请重试"), (new Fault.Refuse("太频繁"), "太频繁") })
+        (Fault, string)[] mishaps = [(new Fault.Reply("", 404), "请求失败，请重试"), (new Fault.Refuse("太频繁"), "太频繁")];
+        foreach ((Fault fault, string line) in mishaps)
         {
             int before = _phone.Server.Faults.Seen(SendCode);
             _phone.Server.Faults.Set(SendCode, fault);
@@ -136,11 +151,16 @@ public sealed class LoginTests : IDisposable
     public void A_step_that_fails_closes_the_loading_page_and_says_why(string step)
     {
         (Fault, string)[] mishaps =
-            [(new Fault.Refuse("不行"), "不行"), (new Fault.Reply("<html>", 200), "服务器异常，请重试"), (new Fault.Drop(), WebRequestManager.ConnectionErrorText)];
+        [
+            (new Fault.Refuse("不行"), "不行"),
+            (new Fault.Reply("<html>", 200), "服务器异常，请重试"),
+            (new Fault.Drop(), WebRequestManager.ConnectionErrorText),
+        ];
+        var isRegistered = new Fault.Reply($$"""{"status":"ok","data":"{{(step == "login" ? 1 : 0)}}"}""", 200);
         _phone.OpenPhonePage();
         foreach ((Fault fault, string message) in mishaps)
         {
-            _phone.Server.Faults.Set("/api/user/isLogin", new Fault.Reply($$"""{"status":"ok","data":"{{(step == "login" ? 1 : 0)}}"}""", 200));
+            _phone.Server.Faults.Set("/api/user/isLogin", isRegistered);
             _phone.Server.Faults.Set($"/api/user/{step}", fault);
             _phone.AskForCode();
             _phone.EnterCode();

@@ -46,8 +46,6 @@ public sealed class UpgradeTests : SignedInTest
             _installer.Packages.Clear();
             Check(_offer);
             Click("BtnUpdate");
-            Assert.Equal("0%", Sight.TextOf("TProgress"));
-            Assert.False(Sight.Find("BtnDetermine").Get<Button>()!.Interactable);
             Phone.WaitForText("立即安装 5");
             Assert.Equal(("100%", 1f), (Sight.TextOf("TProgress"), Sight.Find("ImgProgress").Get<Image>()!.FillAmount));
             Host.RunFor(5.3);
@@ -62,6 +60,23 @@ public sealed class UpgradeTests : SignedInTest
             Assert.Equal(FilePathConfig.GetDownloadFolder() + "velto.apk", path);
             Assert.Equal(_package, File.ReadAllBytes(path));
         }
+    }
+
+    [Fact]
+    public void The_bar_follows_the_download()
+    {
+        using var slow = new LoopbackServer(async context =>
+        {
+            context.Response.ContentLength = 1000;
+            await context.Response.Body.WriteAsync(new byte[379]);
+            await Task.Delay(Timeout.Infinite, context.RequestAborted);
+        });
+        Check(_offer with { Url = slow.Url + "/velto.apk" });
+        Click("BtnUpdate");
+        Host.RunUntil(() => Sight.TextOf("TProgress") == "37%");
+        Assert.Equal(0.379f, Sight.Find("ImgProgress").Get<Image>()!.FillAmount, 3);
+        Click("BtnDetermine");
+        Assert.Empty(_installer.Packages);
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class SettingsTests : SignedInTest
     public void Clearing_the_cache_asks_first_and_removes_only_downloads_and_packages()
     {
         string[] files =
-            [FilePathConfig.GetDownloadFolder() + "a/b", Path.Combine(PackageDownload.CacheFolder, "c/2"), FilePathConfig.GetVrmFolder() + "d"];
+            [FilePathConfig.GetDownloadFolder() + "a/b", PackageDownload.CacheFolder + "/c/2", FilePathConfig.GetVrmFolder() + "d"];
         foreach (string file in files)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -49,7 +49,8 @@ public sealed class SettingsTests : SignedInTest
     {
         using var picker = new ShelfPicker();
         Click("BtnOpinionFeedback");
-        foreach ((string number, string tip) in new[] { ("12800138000", "手机号码格式错误"), ("13900139000", "手机号码与当前"), (PhoneRig.Phone, "请输入您遇到") })
+        (string, string)[] checks = [("12800138000", "手机号码格式错误"), ("13900139000", "手机号码与当前"), (PhoneRig.Phone, "请输入您遇到")];
+        foreach ((string number, string tip) in checks)
         {
             Host.TypeInto("InpPhonenum", number);
             ClickForTip("BtnCommit", tip);

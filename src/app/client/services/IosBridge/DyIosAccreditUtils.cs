@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Broadcasting_Mode.Scripts.Utils;
 
-/// <summary>The app's end of the iOS bridge, which answers by calling <see cref="OnIosResult"/>. On Android the requests go nowhere.</summary>
+/// <summary>The app's end of the iOS bridge, which answers through <see cref="OnIosResult"/>. On Android requests go nowhere.</summary>
 public sealed class DyIosAccreditUtils : Component
 {
     private const string TAG = "DyIosAccreditUtils";
