@@ -12,6 +12,9 @@ public static class Application
 
     public static string DataFolder => World.Current.Profile.DataFolder;
 
+    /// <summary>The read-only folder of the files that come with the app.</summary>
+    public static string ResourceFolder => World.Current.Profile.ResourceFolder;
+
     public static DevicePlatform Platform => World.Current.Profile.Platform;
 
     public static string Language => World.Current.Profile.Language;

@@ -10,12 +10,19 @@ public static class PackageComponents
         RegisterPhysics();
         RegisterSprings();
         RegisterConstraints();
+        RegisterCloth();
+        RegisterWorldText();
         Register<Light>("light", (light, fields) =>
         {
             light.Color = fields.Value("color", light.Color);
             light.Intensity = fields.Value("intensity", light.Intensity);
         });
-        Register<Animator>("animator", ExchangeBones);
+        Register<Animator>("animator", (animator, fields) =>
+        {
+            ExchangeBones(animator, fields);
+            PackageAnimation.Exchange(animator, fields);
+        });
+        Register<Lifetime>("lifetime", (lifetime, fields) => lifetime.Seconds = fields.Value("seconds", lifetime.Seconds));
     }
 
     internal static Entry[] Entries
@@ -119,6 +126,46 @@ public static class PackageComponents
             }
         });
         Register<ConstraintSet>("constraints", (set, fields) => fields.Components("constraints", set.Constraints));
+    }
+
+    private static void RegisterCloth()
+    {
+        Register<ClothCollider>("clothCollider", (collider, fields) =>
+        {
+            collider.Type = fields.Choice("shape", collider.Type);
+            collider.Center = fields.Value("center", collider.Center);
+            collider.Size = fields.Value("size", collider.Size);
+        });
+        Register<Cloth>("cloth", (cloth, fields) =>
+        {
+            fields.Nodes("roots", cloth.Roots);
+            fields.Components("colliders", cloth.Colliders);
+            cloth.Gravity = fields.Value("gravity", cloth.Gravity);
+            cloth.Damping = fields.Value("damping", cloth.Damping);
+            cloth.Stiffness = fields.Value("stiffness", cloth.Stiffness);
+            cloth.Radius = fields.Value("radius", cloth.Radius);
+        });
+    }
+
+    private static void RegisterWorldText()
+    {
+        Register<WidgetRect>("rect", (rect, fields) =>
+            rect.SizeDelta = new Vector2(fields.Value("width", rect.SizeDelta.X), fields.Value("height", rect.SizeDelta.Y)));
+
+        // Whatever it was written as, a package's canvas cannot cover the app's own screens or take their input.
+        Register<Canvas>("worldCanvas", (canvas, _) => canvas.Mode = CanvasMode.World);
+        Register<GroupAlpha>("groupAlpha", (group, fields) => group.Alpha = fields.Value("alpha", group.Alpha));
+        Register<Label>("label", (label, fields) =>
+        {
+            label.Text = fields.Value("text", label.Text);
+            label.Color = fields.Value("color", label.Color);
+            label.FontSize = Math.Clamp(fields.Value("fontSize", label.FontSize), 1, 1000);
+            label.Bold = fields.Value("bold", label.Bold);
+            label.Alignment = fields.Choice("alignment", label.Alignment);
+            Color glow = fields.Value("glow", label.Shadow?.Color ?? Color.Clear);
+            float blur = fields.Value("blur", label.Shadow?.Blur ?? 0);
+            label.Shadow = glow.A > 0 ? new Shadow(glow, Math.Clamp(blur, 0, label.FontSize)) : null;
+        });
     }
 
     // The pose that a humanoid is written in becomes its rest pose.
