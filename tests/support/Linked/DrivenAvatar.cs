@@ -15,8 +15,7 @@ internal sealed class DrivenAvatar : IDisposable
     {
         VeltoBaseManager.Setup(new ApplicationConfig());
         AvatarDriveManager.Init();
-        AvatarDriveManager.AddAvatar(Name, isLeader: true);
-        AvatarDriveManager.SetLeaderAvatarName(Name);
+        VeltoDriveManager.AddAvatar(Name, isLeader: true);
         if (vrmFile is not null)
         {
             Bind(VrmImporter.Load(vrmFile).Owner);

@@ -93,10 +93,6 @@ public sealed partial class AvatarController
         }
     }
 
-    /// <summary>Lets the model's materials with that in their names pulse between two colours, for as long as the model stays.</summary>
-    public void AddShaderBreath(Color startColor, Color endColor, string materialsName) =>
-        _targetAvatar?.Add<ShaderBreath>().SetShaderBreathConfig(startColor, endColor, materialsName, true);
-
     private bool CanBind(SceneObject model)
     {
         if (model == _targetAvatar)
@@ -156,6 +152,7 @@ public sealed partial class AvatarController
     {
         SetCameraFollowGo();
         BindIk(_targetAvatar!);
+        BindItems(_targetAvatar!, _targetAnimator!, _skeletonGo!.Get<Animator>()!);
         SetDriveMode(_controllerParams.DriveMode);
         IsReady = true;
     }

@@ -56,11 +56,13 @@ public sealed partial class AvatarController
         if (!_controllerParams.EnableARView)
         {
             Face.Drive(record.BlendShapes);
+            _petController.DriveFace(record.BlendShapes);
         }
 
         if (record.IsResetFrame)
         {
             Face.Reload();
+            _petController.ReloadFace();
         }
     }
 

@@ -99,5 +99,9 @@ public sealed partial class AvatarController
     }
 
     /// <summary>Every key pose passes here, whatever its source.</summary>
-    private void AddBodyKey(Pose pose) => _bodyFrameInterpolation.AddKeyFrame(pose);
+    private void AddBodyKey(Pose pose)
+    {
+        PoseWithProps(pose);
+        _bodyFrameInterpolation.AddKeyFrame(pose);
+    }
 }

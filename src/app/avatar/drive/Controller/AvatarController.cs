@@ -35,6 +35,7 @@ public sealed partial class AvatarController : Component
         Face = Owner.Add<FaceController>();
         Face.Init(_controllerParams);
         CreateIk();
+        CreateItemParts();
     }
 
     protected override void OnDestroy()

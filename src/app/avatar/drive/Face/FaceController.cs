@@ -7,6 +7,8 @@ public sealed class FaceController : Component
 {
     private static readonly string[] OwnMeshNames = ["Face", "EyeLeft", "EyeRight", "Eyelash_lL", "Eyelash_lR", "tooth_down"];
 
+    private readonly SpecialController _special = new();
+
     public CommonController Common { get; private set; } = null!;
 
     public void Init(AvatarControllerParams controllerParams)
@@ -15,13 +17,19 @@ public sealed class FaceController : Component
         Common.SetControllerParams(controllerParams);
     }
 
-    public void SetControllerParams(AvatarControllerParams controllerParams) => Common.SetControllerParams(controllerParams);
+    public void SetControllerParams(AvatarControllerParams controllerParams)
+    {
+        // A setting can move the drive to other shapes, which an expression then has to clear.
+        Common.SetControllerParams(controllerParams);
+        _special.SetDrivableBSs(Common.GetDrivableBSs());
+    }
 
     /// <summary>Binds a VRM model.</summary>
     public void SetTargetAvatar(SceneObject avatar, Animator drivenRig)
     {
         SkinnedMeshRenderer? face = avatar.Get<VrmInstance>() is { } vrm ? AvatarHelper.GetFaceSkinnedMeshRenderer(vrm) : null;
         Common.SwitchAvatarToVRM(face, drivenRig.GetBone(HumanoidBone.LeftEye), drivenRig.GetBone(HumanoidBone.RightEye));
+        BindSpecial(face, avatar, EAvatarTypes.VRM);
         if (Common.HasBlendShapes(HighlightPendulum.RequiredShapes))
         {
             (Transform start, Transform end) = HighlightPendulum.BuildChain(avatar.Transform);
@@ -36,12 +44,25 @@ public sealed class FaceController : Component
         SkinnedMeshRenderer?[] meshes =
             [.. OwnMeshNames.Select(name => avatar.Transform.Find($"{prefix}_01/{prefix}_{name}")?.Owner.Get<SkinnedMeshRenderer>())];
         Common.SwitchAvatarToVelto(kind, meshes, drivenRig.GetBone(HumanoidBone.LeftEye), drivenRig.GetBone(HumanoidBone.RightEye));
+        BindSpecial(meshes[0], avatar, kind);
     }
 
-    public void Drive(float[] values) => Common.Drive(values);
+    /// <summary>Does nothing while a special expression plays.</summary>
+    public void Drive(float[] values)
+    {
+        if (!_special.CheckPlayState())
+        {
+            Common.Drive(values);
+        }
+    }
+
+    public void PlayFaceExpression(string? faceName, string? vfxName) => _special.Play(faceName, vfxName);
 
     public void DriveIrisDirectly(Quaternion left, Quaternion right) => Common.DriveIris(left, right);
 
     /// <summary>Makes the face neutral.</summary>
     public void Reload() => Common.Reload();
+
+    private void BindSpecial(SkinnedMeshRenderer? face, SceneObject avatar, EAvatarTypes kind) =>
+        _special.SwitchAvatar(face, avatar.Get<Animator>()!, Common.GetFaceRenderers(), Common.GetDrivableBSs(), kind);
 }

@@ -28,11 +28,24 @@ public static partial class HandGestureHelper
             return null;
         }
 
+        if ((HandGestures)type is doubleHandShowHeart or DoubleHandShowHeartUpHead)
+        {
+            StartWink(WinkBothHands);
+        }
+
         return Load(isLeftHand ? preset.Left : preset.Right, preset.IsLockArm, static name => BuiltInText.Read(AssetsBase + name));
     }
 
     /// <summary>The code's reference, the same for both hands; null for a code without one.</summary>
-    public static HandGestureReference? GetReference(int type, bool isLeft) => HandGestureReference.Of((HandGestures)type);
+    public static HandGestureReference? GetReference(int type, bool isLeft)
+    {
+        if ((HandGestures)type == ShowHeart)
+        {
+            StartWink(isLeft ? WinkLeftHand : WinkRightHand);
+        }
+
+        return HandGestureReference.Of((HandGestures)type);
+    }
 
     private static HandGestureResult Load(string key, bool isLockArm, Func<string, string> readText)
     {
