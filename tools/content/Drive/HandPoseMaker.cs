@@ -12,6 +12,7 @@ internal sealed class HandPoseMaker : IContentMaker
 
     private static readonly Vector3[] Flat = [.. Thumb(0, -22, -8, 0), .. FourFingers(0, 0, 0)];
     private static readonly Vector3[] Clenched = [.. Thumb(45, -15, -40, -55), .. FourFingers(80, 90, 60)];
+    private static readonly Vector3[] Gripping = [.. Thumb(50, -15, -30, -40), .. FourFingers(68, 80, 55)];
     private static readonly Vector3[] Wrapped = [.. Thumb(20, -20, -15, -15), .. FourFingers(35, 40, 25)];
     private static readonly Vector3[] Gun = [.. Thumb(-5, 20, 10, 10), .. Curl(0, 0, 0), .. Curl(0, 0, 0), .. Clenched[9..]];
     private static readonly Vector3[] HeartLobe = [.. ThumbAlong(new(0.4f, -0.7f, 0.55f)), .. FourFingers(35, 60, 45)];
@@ -39,17 +40,22 @@ internal sealed class HandPoseMaker : IContentMaker
     {
         foreach ((string name, Vector3[] fingers, ArmPlacement? arm) in Poses)
         {
-            foreach ((string side, Vector3 mirror) in new[] { ("Left", Vector3.One), ("Right", new Vector3(1, -1, -1)) })
+            foreach (string side in (string[])["Left", "Right"])
             {
                 // The greeting is a palm against a fist, so each of its poses names one side only.
                 if (name.Replace("{0}", side) is var file && file.Contains(side))
                 {
-                    var angles = Angles(fingers, arm).ToDictionary(bone => bone.Name, bone => bone.Angles * mirror);
-                    File.WriteAllText(folder.Resource($"Config/HandGesture/{file}.json"), Json.Write(angles));
+                    File.WriteAllText(folder.Resource($"Config/HandGesture/{file}.json"), PoseText(fingers, arm, isLeft: side == "Left"));
                 }
             }
         }
     }
+
+    /// <summary>The pose file of a hand that is closed round a handle.</summary>
+    public static string GripText(ArmPlacement arm, bool isLeft) => PoseText(Gripping, arm, isLeft);
+
+    private static string PoseText(Vector3[] fingers, ArmPlacement? arm, bool isLeft) =>
+        Json.Write(Angles(fingers, arm).ToDictionary(bone => bone.Name, bone => bone.Angles * (isLeft ? Vector3.One : new(1, -1, -1))));
 
     private static IEnumerable<(string Name, Vector3 Angles)> Angles(Vector3[] fingers, ArmPlacement? arm)
     {
