@@ -17,6 +17,7 @@ internal static class EndpointGroups
         yield return new ObjectEndpoints(server);
         yield return new FullBodyModelOffer(server);
         yield return new ShapingEndpoints(server);
+        yield return new BackpackEndpoints(server);
         yield return new UpgradeEndpoint();
         yield return new FeedbackEndpoints(server);
         yield return new AnalyticsSink(server);
