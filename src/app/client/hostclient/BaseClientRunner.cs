@@ -1,3 +1,4 @@
+using Velto.Business.Knapsack;
 using Velto.Business.User;
 using Velto.Communication;
 using Velto.Drive;
@@ -19,6 +20,7 @@ public class BaseClientRunner : BaseRunner
         WebsocketHelper.Init();
         VeltoCommunicationManager.Setup();
         VeltoDriveManager.Setup();
+        KnapsackManager.Setup();
         Application.WantsToQuit += StopLiveBeforeQuit;
         SystemUtils.GetPlatform();
         XjLogHelper.GetInstance().Init();
