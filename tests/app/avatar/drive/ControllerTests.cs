@@ -61,7 +61,7 @@ public sealed class ControllerTests : IDisposable
             _avatar.Perform(new Performer { Head = new(20, 0, 0) }, packets: 30);
 
             Near.Equal(Quaternion.Euler(16, 0, 0), _avatar.Turn(HumanoidBone.Head));
-            Assert.Equal(["InvisibleGo", model.Name], Controller.Transform.Children.Select(child => child.Name));
+            Assert.Equal(["InvisibleGo", model.Name, "GiftPlane"], Controller.Transform.Children.Select(child => child.Name));
             Assert.Equal(["skeleton", "fkAvatar", "zeroAvatar"], Controller.Transform.Children[0].Children.Select(rig => rig.Name));
         }
 

@@ -17,7 +17,7 @@ public sealed class ItemSheets
         var sheet = new ContactSheet(columns: 7);
         AddRow(sheet, BuiltIn.Character("girl"), isFemale: true);
         AddRow(sheet, BuiltIn.Character("boy"), isFemale: false);
-        AddRow(sheet, Samples.File("vrm/v0-zombie.vrm"), isFemale: false);
+        AddRow(sheet, Samples.File("vrm/v0-zombie.vrm"), isFemale: true);
         AddRow(sheet, Samples.File("vrm/v0-churro.vrm"), isFemale: true);
         sheet.Save(Artifacts.File("sheets/items.png"));
     }
