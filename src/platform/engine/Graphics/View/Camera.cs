@@ -8,7 +8,7 @@ public enum CameraClear
 }
 
 /// <summary>Draws the scene as seen along its object's +z, to the screen or into a texture.</summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, ILens
 {
     public const string MainTag = "MainCamera";
 
@@ -48,7 +48,10 @@ public sealed class Camera : Component
 
     public int PixelHeight => TargetTexture?.Height ?? Screen.Height;
 
-    public float Aspect => (float)PixelWidth / PixelHeight;
+    /// <summary>The shape of the view, which is then stretched over the picture. Null takes the picture's own shape.</summary>
+    public float? ForcedAspect { get; set; }
+
+    public float Aspect => ForcedAspect ?? (float)PixelWidth / PixelHeight;
 
     /// <summary>The object's scale plays no part in it.</summary>
     public Matrix4x4 WorldToView =>
@@ -85,6 +88,7 @@ public sealed class Camera : Component
     /// <summary>From view space to clip space, where depth runs from -1 at the near plane to 1 at the far one.</summary>
     public Matrix4x4 Projection(float aspect)
     {
+        aspect = ForcedAspect ?? aspect;
         float y = 1 / HalfHeightAt(1), range = FarClip - NearClip, middle = (FarClip + NearClip) / range;
         return Orthographic
             ? new Matrix4x4(y / aspect, 0, 0, 0, 0, y, 0, 0, 0, 0, 2 / range, 0, 0, 0, -middle, 1)
