@@ -1,4 +1,5 @@
 using Velto.Content.Avatars;
+using Velto.Drive;
 
 namespace Velto.Content.Motions;
 
@@ -12,13 +13,14 @@ internal sealed class BreathingMaker : IContentMaker
         for (int frame = 0; frame <= LastFrame; frame++)
         {
             Posture posture = At((float)frame / LastFrame);
-            var bones = Enum.GetValues<HumanoidBone>().Select(bone => posture.Turns.TryGetValue(bone, out Quaternion turn)
-                ? new { X = Round(turn.X), Y = Round(turn.Y), Z = Round(turn.Z), W = Round(turn.W) }
-                : bone <= HumanoidBone.RightHand ? new { X = 0f, Y = 0f, Z = 0f, W = 1f } : null);
-            File.WriteAllText(folder.Resource($"Config/PresetActionPose/BreathingIdle/{frame}.json"), Json.Write(new { Bones = bones }));
-        }
+            var pose = new PresetPoseSave();
+            foreach (HumanoidBone bone in PoseSlots.BodyBones)
+            {
+                pose.Bones[(int)bone] = new PresetBoneLocalRSave(posture[bone]);
+            }
 
-        static float Round(float value) => MathF.Round(value, 6);
+            File.WriteAllText(folder.Resource($"{PresetPosePlayerByFrame.AssetsBase}BreathingIdle/{frame}.json"), Json.Write(pose));
+        }
     }
 
     // The frames are played to and fro, so every wave is at a standstill at both ends.
@@ -35,10 +37,10 @@ internal sealed class BreathingMaker : IContentMaker
                 // The legs undo the turn of the hips, so that the feet stay where they are.
                 float sign = side == Side.Left ? 1 : -1;
                 Quaternion hips = Quaternion.Euler(0, 1.2f * drift * sign, hipsRoll * sign);
-                posture.Limb(side, "UpperLeg", hips.Inverted * Quaternion.Euler(-1.5f, -4, -0.8f))
+                posture.Limb(side, "UpperLeg", hips.Inverted * Quaternion.Euler(-1.5f, -4, 0.2f))
                     .Limb(side, "LowerLeg", 3, 0, 0)
-                    .Limb(side, "Foot", -1.5f, -2, 0.8f)
-                    .Limb(side, "UpperArm", Quaternion.Euler(2 + breath, 0, 0) * Quaternion.Euler(0, 0, 72 - 1.1f * breath))
+                    .Limb(side, "Foot", -1.5f, -2, -0.2f)
+                    .Limb(side, "UpperArm", Quaternion.Euler(2 + breath, 0, 0) * Quaternion.Euler(0, 0, 73.5f - 1.1f * breath))
                     .Limb(side, "LowerArm", 0, 17 + 1.5f * breath + 1.5f * drift * sign, 2)
                     .Limb(side, "Hand", 10, 3, 5 + breath);
             });

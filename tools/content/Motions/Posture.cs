@@ -92,6 +92,18 @@ internal sealed class Posture
         return this;
     }
 
+    /// <summary>Goes part of the way to another posture. The places of the feet stay this one's, so that they do not slide.</summary>
+    public Posture EaseInto(Posture other, float t)
+    {
+        HipsOffset = Vector3.Lerp(HipsOffset, other.HipsOffset, t);
+        foreach (HumanoidBone bone in Turns.Keys.Union(other.Turns.Keys).ToArray())
+        {
+            Turns[bone] = Quaternion.SlerpClamped(this[bone], other[bone], t);
+        }
+
+        return this;
+    }
+
     /// <summary>Does the same for both sides.</summary>
     public Posture Both(Action<Posture, Side> pose)
     {

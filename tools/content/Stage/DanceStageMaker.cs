@@ -39,6 +39,8 @@ internal sealed class DanceStageMaker : IContentMaker
 
         StageDirector.RegisterForPackages();
         Direct(stage);
+        StageCameraKinds.RegisterForPackages();
+        StageCameras.AddTo(stage);
         PackageWriter.Save(folder.Served($"stages/{stage.Name}.glb"), stage);
     }
 

@@ -29,6 +29,26 @@ public sealed class BreathingTests
         Assert.NotEqual(own, pose[LeftUpperArm]);
     }
 
+    [Fact]
+    public void The_body_also_breathes_before_anybody_is_tracked_and_after_they_have_left()
+    {
+        using var avatar = new DrivenAvatar(BuiltIn.Character("girl"));
+        AssertBreathes();
+        avatar.Perform(new Performer { LeftArm = PerformerArm.Raised }, packets: 90);
+        Assert.True(Math.Max(avatar.Bone(LeftHand).Position.Y, avatar.Bone(RightHand).Position.Y) > avatar.Bone(Chest).Position.Y);
+        avatar.Perform(Performer.Nobody, packets: 90);
+        AssertBreathes();
+
+        void AssertBreathes()
+        {
+            avatar.Host.RunFor(0.2);
+            Quaternion chest = avatar.Turn(Chest);
+            Assert.All([LeftHand, RightHand], hand => Assert.InRange(avatar.Bone(hand).Position.Y - avatar.Bone(Hips).Position.Y, -0.15f, 0.03f));
+            avatar.Host.RunFor(1.2);
+            Assert.InRange(Quaternion.Angle(chest, avatar.Turn(Chest)), 0.2f, 6);
+        }
+    }
+
     [Theory]
     [InlineData("girl")]
     [InlineData("boy")]

@@ -77,6 +77,7 @@ public sealed partial class AvatarController
     /// <summary>Destroys the model and the hidden rigs at once.</summary>
     public void DelLastTargetAvatar()
     {
+        _presetMotionController.StopPresetAction(isCleanMotion: false);
         DropModel();
         _skeletonGo?.DestroyNow();
         _fkAnimator?.Owner.DestroyNow();
@@ -112,7 +113,7 @@ public sealed partial class AvatarController
 
     private void DropModel()
     {
-        IsReady = false;
+        IsReady = _isTracked = false;
         Face.Common.Unbind();
         _targetAvatar?.DestroyNow();
         (_targetAvatar, _targetAnimator, _targetRuntimeHelper) = (null, null, null);
@@ -128,6 +129,7 @@ public sealed partial class AvatarController
         SceneObject fkAvatar = Hide(Misc.CloneAvatar(_skeletonGo, _invisibleParent), "fkAvatar", Vector3.Zero);
         _fkAnimator = fkAvatar.Get<Animator>()!;
         _fkController.SetTargetAvatar(fkAvatar);
+        _presetMotionController.SetTargetAvatar(_fkAnimator);
 
         // The capture rig is copied now too: later the skeleton has left its rest pose and carries triggers.
         _zeroAvatar = Hide(Misc.CloneAvatar(_skeletonGo, _invisibleParent), "zeroAvatar", Vector3.Zero);

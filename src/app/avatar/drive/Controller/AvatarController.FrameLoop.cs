@@ -17,7 +17,7 @@ public sealed partial class AvatarController
     }
 
     /// <summary>Takes the rest pose at once. A reset would not do without tracking data: it needs an earlier key to ease from.</summary>
-    public void ShowRestPose() => DriveAvatar(_poseSolver.Reload());
+    public void ShowRestPose() => DriveAvatar(NextRestPose());
 
     protected override void OnFrame()
     {
@@ -71,7 +71,7 @@ public sealed partial class AvatarController
         _bodyFrameInterpolation.UpdateTimeline();
         if (_bodyFrameInterpolation.GetNextDataForDrive() is { } pose)
         {
-            DriveAvatar(pose);
+            DriveUnlessPerforming(pose);
             Statistics.CountOutput(pose);
         }
     }

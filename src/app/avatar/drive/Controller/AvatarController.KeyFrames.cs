@@ -9,13 +9,16 @@ public sealed partial class AvatarController
 
     private bool _isResetRequested;
 
+    /// <summary>Whether a source has moved this model since it was bound or last put to rest.</summary>
+    private bool _isTracked;
+
     /// <summary>Eases body and face to rest.</summary>
     public void ResetAvatar()
     {
         if (IsReady)
         {
             _dataGather.Reset();
-            AddBodyKey(_poseSolver.Reload());
+            TakeRestKey();
             _bsFrameInterpolation.AddKeyFrame(BsDriveData.CreateResetData());
         }
     }
@@ -55,9 +58,12 @@ public sealed partial class AvatarController
             case SourcePoseFromTarnic when IsReady:
                 TakeCaptureKey();
                 break;
-            case SourcePoseFromRest when IsReady:
-                TakeRestKey();
-                break;
+        }
+
+        // With nobody before the camera the avatar breathes too, rather than freezing or standing in its T-pose.
+        if (IsReady && (_controllerParams.SourcePose == SourcePoseFromRest || !_isTracked))
+        {
+            TakeRestKey();
         }
     }
 
@@ -91,17 +97,20 @@ public sealed partial class AvatarController
         }
     }
 
-    private void TakeRestKey()
+    private void TakeRestKey() => AddBodyKey(NextRestPose());
+
+    private Pose NextRestPose()
     {
         Pose pose = _poseSolver.Reload();
         PresetPosePlayerByFrame.Play(PresetPosePlayerByFrame.ActionBreathingIdle, pose);
-        AddBodyKey(pose);
+        return pose;
     }
 
     /// <summary>Every key pose passes here, whatever its source.</summary>
     private void AddBodyKey(Pose pose)
     {
         PoseWithProps(pose);
+        _isTracked = !pose.IsResetFrame;
         _bodyFrameInterpolation.AddKeyFrame(pose);
     }
 }

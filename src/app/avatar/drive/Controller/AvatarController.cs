@@ -36,6 +36,7 @@ public sealed partial class AvatarController : Component
         Face.Init(_controllerParams);
         CreateIk();
         CreateItemParts();
+        CreatePresetMotions();
     }
 
     protected override void OnDestroy()

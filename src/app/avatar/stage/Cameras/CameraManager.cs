@@ -15,12 +15,6 @@ public sealed partial class CameraManager : MonoDriveSingleton<CameraManager>
 
     public static ECameraMode Mode => Bound?._mode ?? ECameraMode.ByUser;
 
-    /// <summary>Whether the present stage allows camera motions from files.</summary>
-    public bool VmdAble { get; private set; }
-
-    /// <summary>Whether the present stage has dolly tracks.</summary>
-    public bool DollyAble { get; private set; }
-
     private static CameraManager? Bound => _this is { IsAlive: true } ? _this : null;
 
     /// <summary>The user's controller while it is the user's turn.</summary>
@@ -29,6 +23,7 @@ public sealed partial class CameraManager : MonoDriveSingleton<CameraManager>
     public static void Init()
     {
         _this = GetInstance();
+        StageCameraKinds.RegisterForPackages();
         SwitchCameraMode(ECameraMode.ByUser);
     }
 
@@ -38,7 +33,7 @@ public sealed partial class CameraManager : MonoDriveSingleton<CameraManager>
         if (Bound is { } manager)
         {
             (manager._cameraTransformConfig, manager._mode) = (config, ECameraMode.ByUser);
-            (manager.VmdAble, manager.DollyAble) = (vmdAble, dollyAble);
+            manager.PrepareShots(vmdAble, dollyAble);
             manager._cameraControllerByUser?.SetCamera(cameraByUser);
             manager.FrameAvatar();
         }
@@ -50,6 +45,7 @@ public sealed partial class CameraManager : MonoDriveSingleton<CameraManager>
     {
         Bound?._followAnimator = targetAnimator;
         Bound?.FrameAvatar();
+        Bound?.AimShots();
     }
 
     public static void RotateCameraY(float angle)
@@ -90,12 +86,17 @@ public sealed partial class CameraManager : MonoDriveSingleton<CameraManager>
 
     public static void ChangeToUserState()
     {
+        Bound?._cameraControllerByDolly?.PlayDolly(CameraControllerByDolly.NoShot);
         Bound?._mode = ECameraMode.ByUser;
         UserInCharge?.Restore();
     }
 
     /// <summary>Puts the camera back to the user's view.</summary>
-    public static void Restore() => Bound?._cameraControllerByUser?.Restore();
+    public static void Restore()
+    {
+        Bound?._cameraControllerByVmd?.Stop();
+        Bound?._cameraControllerByUser?.Restore();
+    }
 
     /// <summary>After a switch to the user, the camera stays still until a stage hands one in. In AR the stage places it itself.</summary>
     public static void SwitchCameraMode(ECameraMode mode)

@@ -16,7 +16,11 @@ public static partial class VeltoDriveManager
 
     public static void MoveCameraActualZ(float z) => CameraManager.MoveCameraActualZ(z);
 
-    public static void SetFollowAvatar(Animator targetAnimator) => CameraManager.SetFollowAvatar(targetAnimator);
+    public static void SetFollowAvatar(Animator targetAnimator)
+    {
+        CameraManager.SetFollowAvatar(targetAnimator);
+        CamrigManager.SetFollowAvatar(targetAnimator);
+    }
 
     public static void SetCameraCloseUpType(int mode) => CameraManager.SetCloseUpType(mode);
 
