@@ -17,6 +17,9 @@ public class IkTests
         AvatarController controller = AvatarDriveManager.GetController("Ik")!;
         VrmInstance model = VrmImporter.Load(BuiltIn.Character("girl"));
         controller.SetTargetAvatar(model.Owner, isFemale: true);
+
+        // With no source at all, not even breathing replaces the poses that are written here.
+        controller.GetControllerParams().SourcePose = -1;
         var sheet = new ContactSheet(4);
 
         foreach ((int gesture, float gap) in ((int, float)[])[(20, 0.14f), (1020, 0.03f), (1023, 0), (0, 0.65f)])

@@ -51,9 +51,14 @@ public sealed partial class AvatarController
         DataCacheHelper.SaveObject(KeyHandHandle, _handHandleGesture);
     }
 
-    /// <summary>Seats the avatar on a prop; null stands it up.</summary>
+    /// <summary>Seats the avatar on a prop; null stands it up. Ignored while a preset motion plays.</summary>
     public void SetBodyDependModel(BodyDependInfo? info)
     {
+        if (IsPresetMotionPlaying)
+        {
+            return;
+        }
+
         if (_lastDepend is not null)
         {
             _bodyCalByDepend.Release();

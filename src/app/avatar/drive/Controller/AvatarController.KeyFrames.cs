@@ -61,7 +61,8 @@ public sealed partial class AvatarController
         }
 
         // With nobody before the camera the avatar breathes too, rather than freezing or standing in its T-pose.
-        if (IsReady && (_controllerParams.SourcePose == SourcePoseFromRest || !_isTracked))
+        bool isWaiting = !_isTracked && _controllerParams.SourcePose is >= SourcePoseFromRudp and < SourcePoseFromRest;
+        if (IsReady && (isWaiting || _controllerParams.SourcePose == SourcePoseFromRest))
         {
             TakeRestKey();
         }

@@ -11,6 +11,7 @@ public sealed partial class AvatarController
     {
         if (IsReady)
         {
+            MakeRoomToPerform();
             _presetMotionController.PlayPresetAction(motion, isLoop);
         }
     }
@@ -19,6 +20,7 @@ public sealed partial class AvatarController
     {
         if (IsReady)
         {
+            MakeRoomToPerform();
             _presetMotionController.PlayVmdMotionWithCamera(motion, cameraVmdPath, isLoop);
         }
     }
@@ -37,9 +39,18 @@ public sealed partial class AvatarController
         _presetMotionController.Init(PresetMotionStopped);
     }
 
+    /// <summary>Puts the body prop away, and lets go of hands that a gesture holds together.</summary>
+    private void MakeRoomToPerform()
+    {
+        _bodyDependController.SelectBodyDependObject(null);
+        _bodyDependController.Drive();
+        DriveIk(Pose.CreateResetPose());
+    }
+
     private void PresetMotionStopped()
     {
         VeltoDriveManager.StopVmdCamera();
+        ShowBodyProp();
     }
 
     // Poses are still taken from the timeline meanwhile, so that tracking goes on from the present afterwards.
