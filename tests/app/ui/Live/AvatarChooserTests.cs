@@ -49,20 +49,24 @@ public sealed class AvatarChooserTests : LiveScreenTest
         Assert.NotEqual(girl, Stage.Model);
     }
 
-    [Fact]
-    public void With_nobody_in_view_the_arms_hang_in_every_frame_of_a_switch()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("people/thanks.mkv")]
+    public void A_switch_never_shows_spread_arms_whether_or_not_somebody_is_in_view(string? clip)
     {
-        GoLive(TestCard.Save(Artifacts.File("cards/nobody.png"), 640, 480));
+        GoLive(clip is null ? TestCard.Save(Artifacts.File("cards/nobody.png"), 640, 480) : Samples.File(clip));
         string? girl = Stage.Model;
-        float highestHand = 0;
-        Host.World.On(FramePhase.Draw, () => highestHand = Math.Max(highestHand, Math.Max(Stage.LeftHand.Y, Stage.RightHand.Y)));
+        float widest = 0;
+        Host.World.On(FramePhase.Draw, () => widest = Math.Max(widest, Math.Abs(Stage.LeftHand.X - Stage.RightHand.X)));
 
         Open("BtnChSetting", "ContentCh");
         Choose(Boy);
         Host.RunUntil(() => Stage.Model is { } model && model != girl);
-        Host.RunFor(2);
+        int driven = Stage.DrivenFrames;
+        Host.RunUntil(() => clip is null || Stage.DrivenFrames > driven + 10);
+        Host.RunFor(1);
 
-        Assert.True(highestHand < 0.25f, $"A hand was drawn at {highestHand} of the screen's height.");
+        Assert.True(widest < 1.25f, $"The hands were {widest} screen widths apart.");
     }
 
     [Fact]

@@ -34,6 +34,7 @@ public sealed partial class BodyCalculatorVelto : PoseCalculator
     private Limb _rightArm = null!;
     private (HumanoidBone Segment, ArmCollider? Marker)[] _colliders = [];
     private AvatarControllerParams _controllerParams = new();
+    private bool _isInBindPose;
 
     private BodyControllerParams Tuning => _controllerParams.Body;
 
@@ -41,7 +42,7 @@ public sealed partial class BodyCalculatorVelto : PoseCalculator
 
     public void InitializeBody(Animator rig, AvatarControllerParams controllerParams)
     {
-        _rig = rig;
+        (_rig, _isInBindPose) = (rig, true);
         _colliders = [.. BodySide.Both.SelectMany(side => side.Arm).Select(bone => (bone, rig.GetBone(bone)?.Owner.Get<ArmCollider>()))];
         Array.Clear(_restPose.jointRotations);
         _restPose.ReadFrom(rig, PoseSlots.BodyBones);
@@ -68,6 +69,13 @@ public sealed partial class BodyCalculatorVelto : PoseCalculator
         {
             pose.IsResetFrame = true;
             return;
+        }
+
+        // Bones ease from where they are: from the bind pose, the arms would fly out as tracking begins.
+        if (_isInBindPose)
+        {
+            LockArmToAPose();
+            _isInBindPose = false;
         }
 
         HeadPoseUpdate(data.face);
