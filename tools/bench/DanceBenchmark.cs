@@ -22,7 +22,8 @@ internal sealed class DanceBenchmark : IBenchmark
         using var avatar = new DrivenAvatar(BuiltIn.Character("girl"));
         avatar.Controller.Model!.Get<VrmInstance>()!.Springs.Clear();
         string path = LongDance().Save(Path.Combine(Application.DataFolder, "long.vmd"));
-        avatar.Controller.PlayPresetAction(new PresetMotionInfo { Name = "Long", MotionKeyword = path, Type = PresetMotion.TypeVmd }, isLoop: true);
+        var motion = new PresetMotionInfo { Name = "Long", MotionKeyword = path, Type = PresetMotion.TypeVmd };
+        avatar.Controller.PlayPresetAction(motion, isLoop: true);
         double[] samples = [.. Enumerable.Range(0, WarmUpSamples + MeasuredSamples).Select(_ => TimePerFrame(avatar.Host))];
         return [new Figure("dance_frame_ms", Figure.Median(samples.Skip(WarmUpSamples)), "ms")];
     }
@@ -42,7 +43,8 @@ internal sealed class DanceBenchmark : IBenchmark
         for (int key = 0; key < BoneKeys; key++)
         {
             Vector3 swing = Vector3.Sin(new Vector3(1, 2, 3) * key);
-            file.Bone(bones[key % bones.Count], key / bones.Count * FramesPerKey, swing * 0.3f, Quaternion.Euler(swing * 20), [64, 5, 60, 120]);
+            int frame = key / bones.Count * FramesPerKey;
+            file.Bone(bones[key % bones.Count], frame, swing * 0.3f, Quaternion.Euler(swing * 20), [64, 5, 60, 120]);
         }
 
         return file;

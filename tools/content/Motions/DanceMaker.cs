@@ -79,7 +79,8 @@ internal sealed class DanceMaker : IContentMaker
 
         // The file's dancer faces the other way.
         void Add(BoneNames bone, Quaternion turn, Vector3 metres = default) => file.Bone(
-            bone.ToString(), frame, metres * new Vector3(-1, 1, -1) / OrvelVMDPlayer.DefaultBoneAmplifier, turn with { X = -turn.X, Z = -turn.Z });
+            bone.ToString(), frame, metres * new Vector3(-1, 1, -1) / OrvelVMDPlayer.DefaultBoneAmplifier,
+            turn with { X = -turn.X, Z = -turn.Z });
     }
 
     /// <summary>How a bone is turned in the model's axes in the pose that dances start from.</summary>

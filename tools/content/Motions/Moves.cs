@@ -78,7 +78,9 @@ internal static class Moves
             .Pelvis(new(0, 0.24f * rise - 0.13f, 0), 5 * (1 - rise))
             .Trunk(6 - 14 * rise, 0, 6 * Sine(phase))
             .Look(-10 * rise, 0, 5 * Sine(phase))
-            .Both((posture, side) => posture.Foot(side, Stance + Vector3.Up * air, pitch: 250 * air).Arm(side, Guard.Towards(Up, rise), curl: 0.95f));
+            .Both((posture, side) => posture
+                .Foot(side, Stance + Vector3.Up * air, pitch: 250 * air)
+                .Arm(side, Guard.Towards(Up, rise), curl: 0.95f));
     }
 
     public static Posture Applaud(float phase) => new Posture()
@@ -117,7 +119,8 @@ internal static class Moves
         float pitch = 77 + 10 * Pulse(phase, 1);
         Quaternion lean = Quaternion.Euler(pitch, 0, 0), toChest = lean.Inverted;
         Vector3 wrist = new Vector3(-0.22f, 0.03f, 0.44f) - (ankles + lean * Vector3.Up * AnkleToShoulders);
-        var arm = new ArmPlacement(toChest * wrist, toChest * new Vector3(-1, 0.4f, -0.7f), toChest * Vector3.Forward, toChest * Vector3.Down);
+        var arm = new ArmPlacement(
+            toChest * wrist, toChest * new Vector3(-1, 0.4f, -0.7f), toChest * Vector3.Forward, toChest * Vector3.Down);
         return new Posture()
             .Pelvis(ankles + lean * Vector3.Up * AnkleToHips - Vector3.Up * Posture.HipsHeight, pitch)
             .Look(-40, 0, 0)

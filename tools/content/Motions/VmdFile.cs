@@ -1,6 +1,6 @@
 namespace Velto.Content.Motions;
 
-/// <summary>Puts a VMD motion file together. Places and turns are in the file's own axes and units, and keys stay in the order given.</summary>
+/// <summary>Puts a VMD motion file together. Values are in the file's own axes and units, and keys stay in the order given.</summary>
 public sealed class VmdFile
 {
     /// <summary>x1, y1, x2, y2 of the curve that is a straight line.</summary>

@@ -2,7 +2,7 @@ using Velto.Drive;
 
 namespace Velto.Content.Stage;
 
-/// <summary>Fits a stage with its camera rig, scripted shots and dollies. Every camera starts switched off, so the user keeps the view.</summary>
+/// <summary>Fits a stage with its camera rig, scripted shots and dollies. All cameras start off, so the user keeps the view.</summary>
 internal static class StageCameras
 {
     private const int RigPriority = 10, ScriptPriority = 20, DollyPriority = 30, MotionPriority = 40;

@@ -1,6 +1,6 @@
 namespace Velto.Engine;
 
-/// <summary>A smooth curve through points in its object's space. Places on it are given as the length travelled from the first point.</summary>
+/// <summary>A smooth curve through points in its object's space. A place on it is a length from the first point.</summary>
 public sealed class SmoothPath : Component
 {
     private const int StepsPerSpan = 16;

@@ -43,7 +43,8 @@ public sealed class BreathingTests
         {
             avatar.Host.RunFor(0.2);
             Quaternion chest = avatar.Turn(Chest);
-            Assert.All([LeftHand, RightHand], hand => Assert.InRange(avatar.Bone(hand).Position.Y - avatar.Bone(Hips).Position.Y, -0.15f, 0.03f));
+            float hips = avatar.Bone(Hips).Position.Y;
+            Assert.All([LeftHand, RightHand], hand => Assert.InRange(avatar.Bone(hand).Position.Y - hips, -0.15f, 0.03f));
             avatar.Host.RunFor(1.2);
             Assert.InRange(Quaternion.Angle(chest, avatar.Turn(Chest)), 0.2f, 6);
         }
@@ -63,7 +64,8 @@ public sealed class BreathingTests
             avatar.Host.RunFor(1.8);
             places.Add((avatar.Bone(Head).Position, avatar.Bone(LeftFoot).Position));
             Assert.InRange(avatar.Bone(RightHand).Position.Y - avatar.Bone(Hips).Position.Y, -0.15f, 0.03f);
-            sheet.Add($"{(shot + 1) * 1.8:0.0} s", Studio.Current.Photograph(Vector3.Up * 0.88f, 1.85f, shot / 4 * 45 * (shot - 3), 0, 280, 640));
+            float yaw = Math.Max(0, shot - 3) * 45;
+            sheet.Add($"{(shot + 1) * 1.8:0.0} s", Studio.Current.Photograph(Vector3.Up * 0.88f, 1.85f, yaw, 0, 280, 640));
         }
 
         sheet.Save(Artifacts.File($"sheets/breathing-{character}.png"));

@@ -24,8 +24,9 @@ public sealed class VirtualCameraTests : IDisposable
         _host.Step();
         Assert.Equal(55, main.FieldOfView);
 
-        static VirtualCamera Shot(int number, int priority, Transform? parent = null) => new SceneObject("Shot", parent).Add<VirtualCamera>(camera =>
-            (camera.FieldOfView, camera.Priority, camera.Transform.Position) = (number, priority, Vector3.Up * number));
+        static VirtualCamera Shot(int number, int priority, Transform? parent = null) =>
+            new SceneObject("Shot", parent).Add<VirtualCamera>(camera =>
+                (camera.FieldOfView, camera.Priority, camera.Transform.Position) = (number, priority, Vector3.Up * number));
     }
 
     [Theory]
@@ -71,7 +72,8 @@ public sealed class VirtualCameraTests : IDisposable
         Timeline timeline = new SceneObject().Add<Timeline>();
         timeline.Cues.AddRange([new() { Target = first.Transform, End = 1 }, new() { Target = second.Transform, Start = 1.5f, End = 2 }]);
         timeline.Play();
-        foreach ((double seconds, bool, bool) moment in new[] { (0.5, true, false), (0.7, false, false), (0.5, false, true), (1, false, true) })
+        (double, bool, bool)[] moments = [(0.5, true, false), (0.7, false, false), (0.5, false, true), (1, false, true)];
+        foreach ((double seconds, bool, bool) moment in moments)
         {
             _host.RunFor(moment.seconds);
             Assert.Equal(moment, (moment.seconds, first.ActiveSelf, second.ActiveSelf));

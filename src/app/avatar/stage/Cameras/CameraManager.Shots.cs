@@ -9,7 +9,7 @@ public sealed partial class CameraManager
     /// <summary>After the avatars have taken this frame's pose.</summary>
     public override int Order => 10;
 
-    /// <summary>Only before a 3D scene, on a stage that allows it. When the file cannot be played, the camera holds still until stopped.</summary>
+    /// <summary>Only before a 3D scene, on a stage that allows it. If the file cannot be played, the camera holds still.</summary>
     public static void PlayVmd(string? path)
     {
         if (Bound is { _cameraControllerByVmd: { } motion } manager && BackgroundManager.GetBackgroundType() == (int)EBackgroundTypes.Bg3D)

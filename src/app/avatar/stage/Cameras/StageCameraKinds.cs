@@ -20,7 +20,9 @@ public static class StageCameraKinds
             ExchangeCamera(camera, fields);
             camera.Heading = fields.Value("heading", camera.Heading);
             camera.Elevation = fields.Value("elevation", camera.Elevation);
-            (camera.Top, camera.Middle, camera.Bottom) = (Orbit("top", camera.Top), Orbit("middle", camera.Middle), Orbit("bottom", camera.Bottom));
+            camera.Top = Orbit("top", camera.Top);
+            camera.Middle = Orbit("middle", camera.Middle);
+            camera.Bottom = Orbit("bottom", camera.Bottom);
 
             FreeLookCamera.Orbit Orbit(string name, FreeLookCamera.Orbit orbit) =>
                 new(fields.Value(name + "Height", orbit.Height), fields.Value(name + "Radius", orbit.Radius));
@@ -45,7 +47,8 @@ public static class StageCameraKinds
         PackageComponents.Register<SmoothPath>("smoothPath", (path, fields) =>
         {
             float[] numbers = fields.Value("waypoints", [.. path.Waypoints.SelectMany(point => new[] { point.X, point.Y, point.Z })]);
-            path.SetWaypoints(numbers.Chunk(3).Where(xyz => xyz.Length == 3).Select(xyz => new Vector3(xyz)), fields.Value("looped", path.IsLooped));
+            IEnumerable<Vector3> waypoints = numbers.Chunk(3).Where(xyz => xyz.Length == 3).Select(xyz => new Vector3(xyz));
+            path.SetWaypoints(waypoints, fields.Value("looped", path.IsLooped));
         });
         PackageComponents.Register<DollyCart>("dollyCart", (cart, fields) =>
         {
@@ -56,7 +59,10 @@ public static class StageCameraKinds
         {
             timeline.IsLooping = fields.Value("looping", timeline.IsLooping);
             fields.Records("cues", timeline.Cues, (cue, inner) =>
-                (cue.Target, cue.Start, cue.End) = (inner.Node("target", cue.Target), inner.Value("start", cue.Start), inner.Value("end", cue.End)));
+            {
+                cue.Target = inner.Node("target", cue.Target);
+                (cue.Start, cue.End) = (inner.Value("start", cue.Start), inner.Value("end", cue.End));
+            });
         });
     }
 

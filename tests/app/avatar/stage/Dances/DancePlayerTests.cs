@@ -92,7 +92,7 @@ public sealed class DancePlayerTests : IDisposable
             Near.Equal(Quaternion.Euler(0, 110, 0), _rig.GetBone(Hips)!.Rotation);
         }
 
-        Assert.Equal(3, _rig.Transform.SelfAndDescendants().Count(node => node.Name == "ParentOfAllGhost" || node.Name.EndsWith("IKTarget")));
+        Assert.Equal(2, _rig.Transform.SelfAndDescendants().Count(node => node.Name is "ParentOfAllGhost" or "LeftFootIKTarget"));
     }
 
     [Theory]

@@ -5,7 +5,7 @@ using static Velto.Engine.HumanoidBone;
 
 namespace Velto.Drive.Tests;
 
-/// <summary>Dances and built-in motions through the facade. The film strips are saved under artifacts/sheets for a person to judge.</summary>
+/// <summary>Dances and built-in motions through the facade. Film strips go to artifacts/sheets for a person to judge.</summary>
 public sealed class PresetMotionTests : DanceStageTest
 {
     private static readonly string[] States =

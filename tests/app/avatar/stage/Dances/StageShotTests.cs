@@ -49,7 +49,8 @@ public sealed class StageShotTests : DanceStageTest
             choose();
             Host.RunFor(seconds);
             shots.Add((label, Shoot(label)));
-            Assert.True(Stage.Camera.WorldToViewport(Place(subject)) is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }, $"{label} misses the avatar");
+            Vector3 seenAt = Stage.Camera.WorldToViewport(Place(subject));
+            Assert.True(seenAt is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }, $"{label} misses the avatar");
         }
     }
 

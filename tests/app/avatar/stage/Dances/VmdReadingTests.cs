@@ -40,7 +40,9 @@ public sealed class VmdReadingTests : IDisposable
         Assert.Equal([0.5f, 1], dance.FaceKeyFrameGroups["あ"].FaceKeyFrames.Select(key => key.Weight));
         Assert.Equal(new VMD.IKKeyFrame.VMDIKEnable("左足ＩＫ", false), dance.RawVMD.IKFrames.Single().IKEnable.Single());
         VMD.CameraKeyFrame camera = dance.RawVMD.CameraFrames.Single();
-        Assert.Equal((7, -45, new Vector3(-1, 2, -3), 30, true), (camera.Frame, camera.Distance, camera.Position, camera.Angle, camera.Perspective));
+        Assert.Equal(
+            (7, -45, new Vector3(-1, 2, -3), 30, true),
+            (camera.Frame, camera.Distance, camera.Position, camera.Angle, camera.Perspective));
         Assert.Empty(_host.Lines);
     }
 
@@ -51,7 +53,8 @@ public sealed class VmdReadingTests : IDisposable
         Assert.Equal((99, true), (motion.Length, motion.IsBoneRegistered("しっぽ")));
         Assert.Equal(new Vector3(1, 2, 0), motion.GetBonePose("センター", 25).Translation);
         Assert.Equal(
-            new CameraPose(30, -45, new(1, 2, 3), new(0.1f, 0.2f, 0.3f), true), new VmdReader().ReadCameraMotion(Saved(_whole)).GetCameraPose(0));
+            new CameraPose(30, -45, new(1, 2, 3), new(0.1f, 0.2f, 0.3f), true),
+            new VmdReader().ReadCameraMotion(Saved(_whole)).GetCameraPose(0));
     }
 
     [Fact]
@@ -123,7 +126,7 @@ public sealed class VmdReadingTests : IDisposable
         (BoneKeyFrameGroup bone, FaceKeyFrameGroup face) = (dance.GetBoneKeyFrameGroup(BoneNames.頭), dance.FaceKeyFrameGroups["あ"]);
         int[] frames = [.. Enumerable.Range(1, 16)];
         object?[][] stepped = Array.ConvertAll(frames, frame => Found(bone.GetKeyFrame(frame), face.GetKeyFrame(frame)));
-        Assert.Equal(Array.ConvertAll(frames, frame => Found(bone.GetKeyFrameWithoutCash(frame), face.GetKeyFrameWithoutCash(frame))), stepped);
+        Assert.Equal(frames.Select(frame => Found(bone.GetKeyFrameWithoutCash(frame), face.GetKeyFrameWithoutCash(frame))), stepped);
 
         object?[] Found(object? boneKey, object? faceKey) =>
         [
@@ -137,7 +140,8 @@ public sealed class VmdReadingTests : IDisposable
     public void The_dance_eases_by_the_later_key_and_the_tables_by_the_earlier()
     {
         byte[] steep = [0, 0, 127, 0];
-        string path = Saved(new VmdFile().Bone("頭", 0, Vector3.UnitY).Bone("頭", 10, Vector3.UnitY * 2, curve: steep).Bone("頭", 20, Vector3.UnitY * 3)
+        string path = Saved(new VmdFile()
+            .Bone("頭", 0, Vector3.UnitY).Bone("頭", 10, Vector3.UnitY * 2, curve: steep).Bone("頭", 20, Vector3.UnitY * 3)
             .Morph("あ", 0, 0).Morph("あ", 12, 1).ToBytes());
         var dance = new VMDReader(path);
         MmdMotion tables = new VmdReader().Read(path);
@@ -160,7 +164,8 @@ public sealed class VmdReadingTests : IDisposable
     public void The_camera_takes_its_curves_at_their_parameter_and_cuts_between_neighbours(float frame, float distance)
     {
         var file = new VmdFile();
-        Array.ForEach([(31, 7), (30, 1), (0, 0), (30, 100)], ((int Frame, int Distance) key) => file.Camera(key.Frame, key.Distance, default, default, 30));
+        (int Frame, int Distance)[] keys = [(31, 7), (30, 1), (0, 0), (30, 100)];
+        Array.ForEach(keys, key => file.Camera(key.Frame, key.Distance, default, default, 30));
         Assert.Equal(distance, new VmdReader().ReadCameraMotion(Saved(file.ToBytes())).GetCameraPoseByFrame(frame)!.FocalLength, 0.05f);
     }
 

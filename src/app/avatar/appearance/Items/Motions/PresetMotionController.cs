@@ -41,7 +41,10 @@ public sealed class PresetMotionController : Component
         {
             _vmdPlayer!.Stop();
             _vmdPlayer.Enabled = _animator.Enabled = false;
-            Array.ForEach(performance.PoseBefore, bone => (bone.Node.LocalPosition, bone.Node.LocalRotation) = (bone.Position, bone.Rotation));
+            foreach ((Transform bone, Vector3 position, Quaternion rotation) in performance.PoseBefore)
+            {
+                (bone.LocalPosition, bone.LocalRotation) = (position, rotation);
+            }
         }
 
         _playing = null;

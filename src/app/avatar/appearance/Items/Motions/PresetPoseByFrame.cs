@@ -13,6 +13,7 @@ public sealed class PresetPoseByFrame
             throw new InvalidDataException($"A stored pose needs {HumanoidBones.Count} entries.");
         }
 
-        Bones = [.. bones.Take(HumanoidBones.Count).Select(bone => bone is null ? default : new Quaternion(bone.X, bone.Y, bone.Z, bone.W))];
+        Bones =
+            Array.ConvertAll(bones[..HumanoidBones.Count], bone => bone is null ? default : new Quaternion(bone.X, bone.Y, bone.Z, bone.W));
     }
 }

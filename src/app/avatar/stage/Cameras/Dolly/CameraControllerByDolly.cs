@@ -1,6 +1,6 @@
 namespace Velto.Drive;
 
-/// <summary>Switches one of a stage's dolly carts on, keeps the tracks round the avatar, and ends the shot when the cart has come to rest.</summary>
+/// <summary>Runs one of a stage's dolly carts, keeps the tracks round the avatar, and ends the shot when the cart rests.</summary>
 public sealed class CameraControllerByDolly
 {
     public const string ObjectsName = "DollyObjects", FollowName = "DollyFollow", CartName = "DollyCart", TrackName = "DollyTrack";

@@ -1,6 +1,6 @@
 namespace Velto.Drive;
 
-/// <summary>Holds its object at a distance from the dolly's target: far off at first, and close up for good once the target has moved.</summary>
+/// <summary>Holds its object near the dolly's target: wide at first, and close up for good once the target has moved.</summary>
 public sealed class RenderCameraLogic : Component
 {
     private const float SquaredStillness = 1e-10f;

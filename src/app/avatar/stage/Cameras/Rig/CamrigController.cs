@@ -130,7 +130,8 @@ public sealed class CamrigController
 
     public void DisableControl() => SetControl(false);
 
-    public void SetFreeCameraTransform(Vector3 position, Vector3 rotation) => Free?.SetPositionAndRotation(position, Quaternion.Euler(rotation));
+    public void SetFreeCameraTransform(Vector3 position, Vector3 rotation) =>
+        Free?.SetPositionAndRotation(position, Quaternion.Euler(rotation));
 
     public void SwitchFollowGoMode(int mode)
     {

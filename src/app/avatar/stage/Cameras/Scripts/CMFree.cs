@@ -19,7 +19,8 @@ public sealed class CMFree : Component
         }
 
         float stride = MovementSpeed * Time.Delta;
-        Transform.Position += (Transform.Forward * Input.Axis(InputAxis.Vertical) + Transform.Right * Input.Axis(InputAxis.Horizontal)) * stride;
+        Transform.Position += Transform.Forward * Input.Axis(InputAxis.Vertical) * stride;
+        Transform.Position += Transform.Right * Input.Axis(InputAxis.Horizontal) * stride;
         CM3rdFollow.TurnWithMouse(Transform, RotationSpeed * Time.Delta);
         Transform.Position += Transform.Up * Between(Key.Q, Key.E) * stride;
         Transform.Rotate(new Vector3(0, 0, Between(Key.Z, Key.C) * RoatationSpeedZ * Time.Delta));

@@ -2,7 +2,7 @@ using static Velto.Drive.CamrigManager;
 
 namespace Velto.Drive;
 
-/// <summary>A developer's panel of buttons for the camera rig. In the orbiting mode the right mouse button swings and the wheel zooms.</summary>
+/// <summary>A developer's panel for the camera rig. While orbiting, the right mouse button swings and the wheel zooms.</summary>
 public sealed class TestHotKeys : Component
 {
     private const int AboveAllPages = 1000;

@@ -17,11 +17,13 @@ public static class MmdReaderUtil
 
         // The length may come from the file, and room for all of it would be made before reading.
         Stream stream = reader.BaseStream;
-        string text = encoding.GetString(reader.ReadBytes(stream.CanSeek ? (int)Math.Min(length, stream.Length - stream.Position) : length));
+        int present = stream.CanSeek ? (int)Math.Min(length, stream.Length - stream.Position) : length;
+        string text = encoding.GetString(reader.ReadBytes(present));
         return text.IndexOf('\0') is var end and >= 0 ? text[..end] : text;
     }
 
-    public static string ReadSizedString(BinaryReader reader, Encoding encoding) => ReadStringFixedLength(reader, reader.ReadInt32(), encoding);
+    public static string ReadSizedString(BinaryReader reader, Encoding encoding) =>
+        ReadStringFixedLength(reader, reader.ReadInt32(), encoding);
 
     public static Vector2 ReadVector2(BinaryReader reader) => new(ReadNumber(reader), ReadNumber(reader));
 

@@ -13,7 +13,8 @@ public sealed partial class VmdReader
 
     public static VmdBone ReadVmdBone(BinaryReader reader) => new(
         ReadName(reader, NameWidth), reader.ReadInt32(), ReadVector3(reader), ReadQuaternion(reader),
-        ReadBlock(reader, CurveRowWidth), ReadBlock(reader, CurveRowWidth), ReadBlock(reader, CurveRowWidth), ReadBlock(reader, CurveRowWidth));
+        ReadBlock(reader, CurveRowWidth), ReadBlock(reader, CurveRowWidth),
+        ReadBlock(reader, CurveRowWidth), ReadBlock(reader, CurveRowWidth));
 
     public static VmdMorph ReadVmdMorph(BinaryReader reader) => new(ReadName(reader, NameWidth), reader.ReadInt32(), reader.ReadSingle());
 

@@ -106,7 +106,8 @@ public sealed class BoneKeyFrameGroup(BoneNames name)
 
     private static Key? KeyAfter(List<Key> keys, long frameNumber) => KeySearch.Around(keys, frameNumber, FrameOf).Next;
 
-    private Key? KeyAt(int frameNumber) => KeyAfter(BoneKeyFrames, frameNumber - 1L) is { } key && key.FrameNumber == frameNumber ? key : null;
+    private Key? KeyAt(int frameNumber) =>
+        KeyAfter(BoneKeyFrames, frameNumber - 1L) is { } key && key.FrameNumber == frameNumber ? key : null;
 
     private float Progress(BezierCurveNames curve, int frameNumber, Key? last, Key next) =>
         Maths.Clamp01(Interpolation!.GetInterpolationValue(curve, frameNumber, last?.FrameNumber ?? 0, next.FrameNumber));

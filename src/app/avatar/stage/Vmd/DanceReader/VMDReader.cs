@@ -1,6 +1,6 @@
 namespace Velto.Drive;
 
-/// <summary>A dance made ready for playing: the keys of a file grouped by bone and by morph. Lookups move it, so it serves one player.</summary>
+/// <summary>The keys of a dance, grouped by bone and by morph. Lookups move it, so it serves one player.</summary>
 public sealed class VMDReader
 {
     private static readonly Dictionary<string, int> NumberOfBone =
@@ -61,12 +61,13 @@ public sealed class VMDReader
     public BoneKeyFrameGroup GetBoneKeyFrameGroup(BoneNames boneName) => BoneKeyFrameGroups[(int)boneName];
 
     /// <summary>Moves the bone's group to the frame, and answers the key that is exactly on it.</summary>
-    public VMD.BoneKeyFrame? GetBoneKeyFrame(BoneNames boneName, int frameNumber) => GetBoneKeyFrameGroup(boneName).GetKeyFrame(frameNumber);
+    public VMD.BoneKeyFrame? GetBoneKeyFrame(BoneNames boneName, int frameNumber) =>
+        GetBoneKeyFrameGroup(boneName).GetKeyFrame(frameNumber);
 
     // Sorted again, because a file that is cut inside its morphs leaves them in its own order.
     private void GroupMorphs()
     {
-        foreach (IGrouping<string, VMD.FaceKeyFrame> keys in RawVMD.FaceKeyFrames.OrderBy(key => key.FrameNumber).GroupBy(key => key.MorphName))
+        foreach (var keys in RawVMD.FaceKeyFrames.OrderBy(key => key.FrameNumber).GroupBy(key => key.MorphName))
         {
             FaceKeyFrameGroups.TryAdd(keys.Key, new FaceKeyFrameGroup(keys.Key));
             FaceKeyFrameGroups[keys.Key].FaceKeyFrames.AddRange(keys);

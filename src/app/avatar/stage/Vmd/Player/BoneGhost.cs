@@ -2,7 +2,7 @@ using static Velto.Drive.BoneNames;
 
 namespace Velto.Drive;
 
-/// <summary>A skeleton of <see cref="Ghost"/>s in the simple hierarchy that dances are made for. The pose it is made in is their zero.</summary>
+/// <summary>A skeleton of <see cref="Ghost"/>s in the hierarchy that dances are made for. Its first pose is their zero.</summary>
 internal sealed class BoneGhost
 {
     public const string GhostSalt = "Ghost";
@@ -59,7 +59,7 @@ internal sealed class BoneGhost
         }
     }
 
-    /// <summary>Removes the ghosts. A dancer that they carried off is brought back, or each dance would start where the last ended.</summary>
+    /// <summary>Removes the ghosts. A dancer that they carried off is brought back, or the next dance would start there.</summary>
     public void Destroy()
     {
         if (ParentOfAllGhost.LocalPosition != Vector3.Zero || ParentOfAllGhost.LocalRotation != Quaternion.Identity)

@@ -2,7 +2,7 @@ using static Velto.Drive.BoneNames;
 
 namespace Velto.Drive;
 
-/// <summary>Everything that puts one rig into the poses of one dance. The rig must stand in the dance's starting pose when it is made.</summary>
+/// <summary>Puts one rig into the poses of one dance. The rig must stand in the dance's starting pose when this is made.</summary>
 internal sealed class DancePoser
 {
     private readonly VMDReader _reader;

@@ -1,6 +1,6 @@
 namespace Velto.Drive;
 
-/// <summary>A stand-in for one bone that starts with the model's own axes, so that a dance's values can be written to it as they are.</summary>
+/// <summary>A stand-in for one bone that starts with the model's own axes, so that it takes a dance's values as they are.</summary>
 internal sealed class Ghost
 {
     private readonly Transform _bone;

@@ -6,7 +6,9 @@ internal sealed class IKSwitch(VMD motion, BoneNames bone)
     private readonly List<Change> _changes =
     [
         .. motion.IKFrames
-            .SelectMany(key => key.IKEnable.Where(entry => entry.IKName == bone.ToString()), (key, entry) => new Change(key.Frame, entry.Enable))
+            .SelectMany(key => key.IKEnable, (key, entry) => (key.Frame, Entry: entry))
+            .Where(each => each.Entry.IKName == bone.ToString())
+            .Select(each => new Change(each.Frame, each.Entry.Enable))
             .DistinctBy(change => change.Frame)
             .OrderBy(change => change.Frame),
     ];

@@ -9,7 +9,7 @@ internal sealed class MorphPlayer
     /// <summary>Of several meshes with a shape of one name, the one nearest to the root is played.</summary>
     public MorphPlayer(Transform model, VMDReader reader)
     {
-        foreach (SkinnedMeshRenderer renderer in BreadthFirst(model).Select(node => node.Owner.Get<SkinnedMeshRenderer>()).OfType<SkinnedMeshRenderer>())
+        foreach (SkinnedMeshRenderer renderer in BreadthFirst(model).SelectMany(node => node.Owner.GetAll<SkinnedMeshRenderer>()))
         {
             foreach ((int index, Morph shape) in (renderer.Mesh?.Morphs ?? []).Index())
             {

@@ -1,4 +1,5 @@
-using SavedPose = System.Collections.Generic.Dictionary<Velto.Drive.BoneNames, (System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)>;
+using SavedPose = System.Collections.Generic.Dictionary<
+    Velto.Drive.BoneNames, (System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)>;
 
 namespace Velto.Drive;
 

@@ -1,6 +1,6 @@
 namespace Velto.Drive;
 
-/// <summary>An easing curve from (0, 0) to (1, 1) with two control points, sampled ahead so that using it is cheap. At first a line.</summary>
+/// <summary>An easing curve from (0, 0) to (1, 1) with two control points, sampled ahead. At first it is a line.</summary>
 public sealed class Interpolator
 {
     public const int PresampleResolution = 32;

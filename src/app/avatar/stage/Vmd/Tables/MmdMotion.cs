@@ -1,6 +1,6 @@
 namespace Velto.Drive;
 
-/// <summary>The bone and morph keys of a motion by name, each list sorted by frame. Between two keys the earlier one's curves ease.</summary>
+/// <summary>The bone and morph keys of a motion by name, sorted by frame. Between two keys the earlier one's curves ease.</summary>
 public sealed class MmdMotion
 {
     public const int FramesPerSecond = 30;
@@ -42,7 +42,8 @@ public sealed class MmdMotion
         }
 
         float t = Progress(from, to, frame);
-        var eased = new Vector3(previous.XInterpolator.Calculate(t), previous.YInterpolator.Calculate(t), previous.ZInterpolator.Calculate(t));
+        var eased = new Vector3(
+            previous.XInterpolator.Calculate(t), previous.YInterpolator.Calculate(t), previous.ZInterpolator.Calculate(t));
         return new BonePose(
             Vector3.Lerp(previous.Translation, next.Translation, eased),
             Quaternion.LerpClamped(previous.Rotation, next.Rotation, previous.RInterpolator.Calculate(t)));
