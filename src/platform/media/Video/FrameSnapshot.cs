@@ -31,14 +31,37 @@ public sealed class FrameSnapshot : IDisposable
     public static FrameSnapshot? Take(ReadOnlySpan<byte> header, ReadOnlySpan<byte> buffer, PixelCode code) =>
         FrameHeader.Parse(header) is { } parsed ? Take(parsed, buffer, code) : null;
 
-    public static FrameSnapshot? Take(FrameHeader header, ReadOnlySpan<byte> buffer, PixelCode code)
+    public static FrameSnapshot? Take(FrameHeader header, ReadOnlySpan<byte> buffer, PixelCode code) =>
+        !IsUsable(header) ? null : header.IsTexture ? OfTexture(header) : OfPixels(header, buffer, code);
+
+    /// <summary>
+    /// Does not wait for a render texture's drawing: its snapshot follows in a later frame, unless the texture is destroyed first.
+    /// False where <see cref="Take(FrameHeader, ReadOnlySpan{byte}, PixelCode)"/> gives null.
+    /// </summary>
+    public static bool TakeLater(FrameHeader header, ReadOnlySpan<byte> buffer, PixelCode code, Action<FrameSnapshot> taken)
     {
-        if (header is not { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide, Stride: <= MaxSide } || header.Rotation % 90 != 0)
+        if (IsUsable(header) && header.IsTexture && Texture.Find(header.TextureId) is RenderTexture texture)
         {
-            return null;
+            FrameSnapshot pending = SizedFor(texture, header);
+            texture.ReadPixelsLater(pending._pixels, wasRead => (wasRead ? taken : lost => lost.Dispose())(pending));
+            return true;
         }
 
-        return header.IsTexture ? OfTexture(header) : OfPixels(header, buffer, code);
+        if (Take(header, buffer, code) is not { } snapshot)
+        {
+            return false;
+        }
+
+        taken(snapshot);
+        return true;
+    }
+
+    /// <summary>The pixels themselves where they are the upright picture of that size, bottom row first; otherwise empty.</summary>
+    public ReadOnlySpan<byte> AsBottomUpRgba(Size size)
+    {
+        bool isWhole = Header.Crop.IsEmpty || Header.Crop == new RectangleF(0, 0, 1, 1);
+        bool isUpright = Header is { IsTexture: true, IsBgra: false, Rotation: 0, Mirror: false };
+        return isWhole && isUpright && size == _size ? _pixels.AsSpan(0, ByteCount(_size, _stride, _code)) : [];
     }
 
     /// <summary>
@@ -75,6 +98,12 @@ public sealed class FrameSnapshot : IDisposable
         _pixels = [];
     }
 
+    private static bool IsUsable(FrameHeader header) =>
+        header is { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide, Stride: <= MaxSide } && header.Rotation % 90 == 0;
+
+    private static FrameSnapshot SizedFor(Texture texture, FrameHeader header) =>
+        new(header, new Size(texture.Width, texture.Height), texture.Width, PixelCode.Rgba);
+
     private static int ByteCount(Size size, int stride, PixelCode code) =>
         code == PixelCode.Rgba ? stride * size.Height * 4 : Yuv.ByteCount(size.Width, size.Height);
 
@@ -85,7 +114,7 @@ public sealed class FrameSnapshot : IDisposable
             return null;
         }
 
-        var snapshot = new FrameSnapshot(header, new Size(texture.Width, texture.Height), texture.Width, PixelCode.Rgba);
+        FrameSnapshot snapshot = SizedFor(texture, header);
         (texture as RenderTexture)?.ReadPixels(snapshot._pixels);
         (texture as Texture2D)?.ToRgba().CopyTo(snapshot._pixels, 0);
         return snapshot;
