@@ -10,6 +10,9 @@ public static class AndroidBridge
 {
     private static readonly ConcurrentDictionary<string, Func<object>> Served = new();
 
+    /// <summary>The activity that shows the app. Android classes take it, or its "getApplication", as their context.</summary>
+    public static AndroidObject CurrentActivity { get; } = new("android.app.Activity", new Activity());
+
     /// <summary>Serves a class whose methods are static, or that has one instance: every use reaches <paramref name="instance"/>.</summary>
     public static void Serve(string className, object instance) => Served[className] = () => instance;
 
@@ -25,4 +28,11 @@ public static class AndroidBridge
         Served.TryGetValue(className, out Func<object>? create)
             ? new AndroidObject(className, create())
             : throw new MissingMemberException($"This platform has no class {className}.");
+
+    private sealed class Activity
+    {
+        private readonly AndroidObject _application = new("android.app.Application", new object());
+
+        public AndroidObject GetApplication() => _application;
+    }
 }

@@ -21,6 +21,7 @@ public sealed partial class UserHelper : BaseSingleton<UserHelper>
     /// <summary>Ends the live, forgets the user, and loads the main scene afresh so that the app starts over.</summary>
     public static void Logout()
     {
+        PushFlowHelper.GetInstance().EndSession();
         ReportLogin(BurialPoinKeyConstant.TYPE_LOGOUT, BurialPointStateCode.LOGINOUT_STATE_SUCCESS);
         WsSocketSendManage.SendOrvelStopxrlive();
         EventBus.Distribution(new EventSceneJump(SceneJump.Logout));
