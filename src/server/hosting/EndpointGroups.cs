@@ -23,5 +23,6 @@ internal static class EndpointGroups
         yield return new AnalyticsSink(server);
         yield return new LogSink(server);
         yield return new PageEndpoints(server);
+        yield return new PlatformEndpoints(server);
     }
 }

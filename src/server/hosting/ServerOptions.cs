@@ -45,6 +45,14 @@ public sealed class ServerOptions
     /// <summary>Masks the full-body model on its way to the clients, which are told it at each login.</summary>
     public byte FullBodyModelKey { get; init; } = 173;
 
+    public string DouyinAppId { get; init; } = "481726";
+
+    public string DouyinClientKey { get; init; } = "aw3k8m2xq7vt5n9d";
+
+    public string KuaishouAppId { get; init; } = "ks702941638250917364";
+
+    public string KuaishouAppSecret { get; init; } = "Rb6Xn2Tq9Lw4Vc8Hm3Zk7P";
+
     public long MaxPictureBytes { get; init; } = 24L << 20;
 
     public long MaxFileBytes { get; init; } = 128L << 20;

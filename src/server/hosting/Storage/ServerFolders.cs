@@ -22,6 +22,9 @@ public sealed class ServerFolders(string dataFolder)
 
     public string Objects => Path.Combine(Root, "objects");
 
+    /// <summary>The streams that were pushed to this server.</summary>
+    public string Recordings => Path.Combine(Root, "recordings");
+
     /// <summary>Holds all that a user has reported, so that it goes with the account.</summary>
     public string User(int userId) => Path.Combine(Root, "users", $"{userId}");
 
