@@ -1,3 +1,4 @@
+using Broadcasting_Mode.Scripts.Config;
 using Velto.Base;
 using Velto.Communication;
 using Velto.Media;
@@ -11,11 +12,13 @@ namespace Velto.Desktop;
 internal static class Composition
 {
     /// <summary>The records whose <see cref="SettingAttribute"/> properties are the app's options, in the order of the help.</summary>
-    public static readonly Type[] SettingsRecords = [typeof(HostSettings), typeof(DeviceSettings), typeof(AppSettings), typeof(AppKeys)];
+    public static readonly Type[] SettingsRecords =
+        [typeof(HostSettings), typeof(DeviceSettings), typeof(PushSettings), typeof(AppSettings), typeof(AppKeys), typeof(PlatformSettings)];
 
     /// <summary>Runs once, before the first frame. What it provides to the world is disposed after the scenes, newest first.</summary>
     public static void Start(World world, Settings settings)
     {
+        settings.Get<PushSettings>().Validate();
         settings.Get<DeviceSettings>().Install(world);
         ServerAddresses server = ConnectServer(world, settings);
         AppSettings app = settings.Get<AppSettings>();
@@ -27,6 +30,10 @@ internal static class Composition
         MediaInfoHelper.Serve();
         PlaybackCaptureHelper.Serve();
 
+        PlatformSettings platforms = settings.Get<PlatformSettings>();
+        world.Provide(platforms with { DefaultCover = platforms.DefaultCover is "" ? server.DefaultCover : platforms.DefaultCover });
+        PlatformBridge.Serve(server.Origin, settings.Get<PushSettings>());
+
         world.Provide<IMediaPicker>(new MediaPicker(settings.Get<HostSettings>().Gallery));
         AndroidBridge.Serve(IOS.UpgradePackage.InstallerClass, new Installer(Console.Out));
 
@@ -36,6 +43,7 @@ internal static class Composition
     public static ServerOptions ServerOptionsFrom(Settings settings)
     {
         AppKeys keys = settings.Get<AppKeys>();
+        PlatformSettings platforms = settings.Get<PlatformSettings>();
         return new ServerOptions
         {
             DataFolder = settings.DataFolder,
@@ -47,6 +55,10 @@ internal static class Composition
             CatalogueAppId = keys.CatalogueAppId,
             CatalogueUserId = keys.CatalogueUserId,
             CatalogueToken = keys.CatalogueToken,
+            DouyinAppId = platforms.DouyinAppId,
+            DouyinClientKey = platforms.DouyinClientKey,
+            KuaishouAppId = platforms.KuaishouAppId,
+            KuaishouAppSecret = platforms.KuaishouAppSecret,
         };
     }
 

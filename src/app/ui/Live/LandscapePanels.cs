@@ -10,4 +10,6 @@ public sealed class LiveBgChoosePanel() : BaseLiveBgChoosePanel(LIVE_BG_CHOOSE_P
 
 public sealed class LiveChSettingPanel() : BaseLiveChSettingPanel(LIVE_CH_SETTING_PANEL_LANDSCAPE);
 
+public sealed class LiveSettingPanel() : BaseLiveSettingPanel(LIVE_SETTING_LANDSCAPE, portrait: false);
+
 public sealed class LiveDynamicTrackPanel() : BaseLiveDynamicTrackPanel(LIVE_DYNAMIC_TRACK_PANEL_LANDSCAPE);

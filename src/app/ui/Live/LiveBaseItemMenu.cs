@@ -21,9 +21,11 @@ public sealed partial class LiveBaseItemMenu : BasePanel
     [
         (PANEL_GROUP_PORTRAIT, new IOS.Portrait.LiveBgChoosePanel()),
         (PANEL_GROUP_PORTRAIT, new IOS.Portrait.LiveChSettingPanel()),
+        (PANEL_GROUP_PORTRAIT, new IOS.Portrait.LiveSettingPanel()),
         (PANEL_GROUP_PORTRAIT, new IOS.Portrait.LiveDynamicTrackPanel()),
         (PANEL_GROUP_LANDSCAPE, new IOS.Landscape.LiveBgChoosePanel()),
         (PANEL_GROUP_LANDSCAPE, new IOS.Landscape.LiveChSettingPanel()),
+        (PANEL_GROUP_LANDSCAPE, new IOS.Landscape.LiveSettingPanel()),
         (PANEL_GROUP_LANDSCAPE, new IOS.Landscape.LiveDynamicTrackPanel()),
     ];
 
