@@ -29,7 +29,7 @@ internal sealed class SoundTimeline
             _converted.Write(interleaved, sampleRate, channels);
             int count = _converted.Count;
             long lag = Samples(now) - (_length + count);
-            if (lag < -LargestSkew)
+            if (count == 0 || lag < -LargestSkew)
             {
                 _converted.Clear();
                 return;
