@@ -27,9 +27,18 @@ internal static class Questions
         "watch" => LiveWatch.Restart(),
         "watched" => LiveWatch.Frames,
         "stage" => StageView.Now(),
+        "clap" => Clapper.Current.Start(),
+        "clapping" => Clapper.Current.IsClapping,
+        "widgets" => ShowWidgets(argument == "on"),
         "sample" => SamplePage.Open(),
         _ => throw new ArgumentException($"There is no question \"{question}\"."),
     };
+
+    private static bool ShowWidgets(bool shown)
+    {
+        World.Current.Components<Canvas>().Where(canvas => canvas.Mode == CanvasMode.Overlay).ToList().ForEach(canvas => canvas.Enabled = shown);
+        return shown;
+    }
 
     private static Rect Bounds(SceneObject widget)
     {

@@ -43,7 +43,7 @@ internal sealed class LiveBenchmark : IBenchmark
         ];
     }
 
-    private static (long Time, long? PoseAgeMs)[] Watched(AppProcess app) => app.Ask<(long, long?)[]>("watched");
+    internal static (long Time, long? PoseAgeMs)[] Watched(AppProcess app) => app.Ask<(long, long?)[]>("watched");
 
     private static long AwaitFirstDrivenFrame(AppProcess app)
     {
@@ -60,7 +60,7 @@ internal sealed class LiveBenchmark : IBenchmark
     }
 
     /// <summary>The app decodes and encodes video in child processes, which count as its own.</summary>
-    private static Process[] WithDescendants(int id) =>
+    internal static Process[] WithDescendants(int id) =>
     [
         Process.GetProcessById(id),
         .. Directory.GetDirectories($"/proc/{id}/task")
@@ -68,7 +68,7 @@ internal sealed class LiveBenchmark : IBenchmark
             .SelectMany(child => WithDescendants(int.Parse(child))),
     ];
 
-    private static double CpuSeconds(Process[] processes)
+    internal static double CpuSeconds(Process[] processes)
     {
         Array.ForEach(processes, process => process.Refresh());
         return processes.Sum(process => process.TotalProcessorTime.TotalSeconds);

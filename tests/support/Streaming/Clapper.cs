@@ -16,23 +16,6 @@ public sealed class Clapper : MicrophoneDevice
 
     public bool IsClapping { get; private set; }
 
-    /// <summary>
-    /// For each clap, the seconds by which the tone begins after the first picture with the ball (positive), or before the last one without
-    /// it (negative). Between those two it is on time, however slowly the pictures came.
-    /// </summary>
-    public static double[] Offsets(Recording recording)
-    {
-        bool[] hasBall = [.. recording.Pictures("crop=16:16,scale=1:1", 1).Select(rgb => rgb is [< 40, > 215, < 40])];
-        (double[] times, double[] tones) = (recording.PictureTimes, recording.SoundOnsets());
-        return
-        [
-            .. from picture in Enumerable.Range(1, hasBall.Length - 1)
-               where hasBall[picture] && !hasBall[picture - 1] && tones.Length > 0
-               let tone = tones.MinBy(each => Math.Abs(each - times[picture]))
-               select tone - Math.Clamp(tone, times[picture - 1], times[picture]),
-        ];
-    }
-
     /// <summary>Claps now. <see cref="IsClapping"/> lasts through the quiet that must follow.</summary>
     public bool Start()
     {

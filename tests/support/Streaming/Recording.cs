@@ -44,6 +44,23 @@ public sealed class Recording(string path)
         return [.. loud.Where((at, i) => i == 0 || at - loud[i - 1] > SoundRate / 4).Select(at => start + (double)at / SoundRate)];
     }
 
+    /// <summary>
+    /// For each clap of the <see cref="Clapper"/>, the seconds by which the tone begins after the first picture with the ball, or (negative)
+    /// before the last one without it. Between those two it is on time, however slowly the pictures came.
+    /// </summary>
+    public double[] ClapOffsets()
+    {
+        bool[] hasBall = [.. Pictures("crop=16:16,scale=1:1", 1).Select(rgb => rgb is [< 40, > 215, < 40])];
+        (double[] times, double[] tones) = (PictureTimes, SoundOnsets());
+        return
+        [
+            .. from picture in Enumerable.Range(1, hasBall.Length - 1)
+               where hasBall[picture] && !hasBall[picture - 1] && tones.Length > 0
+               let tone = tones.MinBy(each => Math.Abs(each - times[picture]))
+               select tone - Math.Clamp(tone, times[picture - 1], times[picture]),
+        ];
+    }
+
     private static byte[] Run(string program, params string[] arguments)
     {
         var start = new ProcessStartInfo(program, ["-v", "error", .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };

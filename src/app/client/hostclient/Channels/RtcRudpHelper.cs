@@ -79,7 +79,6 @@ public static class RtcRudpHelper
         RtcManager rtc = RtcManager.GetInstance();
         rtc.InitRtc(new XjIRtcEngineEventHandler());
         rtc.JoinChannel(data.rtcAppId, data.rtcUid, data.rtcToken, data.rtcChannelId, PreviewName, new P2pMessageHandler());
-        PushFlowHelper.GetInstance().ResumeSound();
         StartRtpString(data);
     }
 

@@ -43,16 +43,6 @@ public sealed partial class PushFlowHelper
         }
     }
 
-    /// <summary>For when the RTC engine has been made anew: a running push would otherwise stay silent.</summary>
-    public void ResumeSound()
-    {
-        if (HoldsRoom)
-        {
-            _captureUtils.InitAudioListener(ListenToSound());
-            RtcManager.GetInstance().StartCaptureAudio(true);
-        }
-    }
-
     private static int Rendered(int screenPixels) => (int)MathF.Round(screenPixels * Screen.RenderScale);
 
     private AudioVideoDataCallback ListenToPicture()
