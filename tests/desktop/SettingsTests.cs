@@ -37,6 +37,16 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_wrong_push_address_is_refused_without_being_repeated()
+    {
+        PushSettings push = Load("""{ "kuaishou-url": "https://host/live/s3cret" }""").Get<PushSettings>();
+
+        StartException failure = Assert.Throws<StartException>(push.Validate);
+
+        Assert.Equal((2, true, false), (failure.ExitCode, failure.Message.Contains("kuaishou-url"), failure.Message.Contains("s3cret")));
+    }
+
+    [Fact]
     public void Asked_permissions_are_remembered_and_settings_overrule_them_for_one_run()
     {
         string[] all = [Permissions.Camera, Permissions.Microphone, Permissions.ReadStorage];

@@ -95,14 +95,11 @@ public sealed class PushFlowTests : PushTest
     }
 
     [Fact]
-    public void The_other_orientations_panel_takes_the_push_over_and_the_mode_cannot_be_switched_meanwhile()
+    public void The_other_orientations_panel_shows_the_push_and_the_one_on_show_hears_of_its_end()
     {
         Press(Kuaishou, Started);
         Host.Click("BtnBack");
-        Host.Click("BtnClearScreen");
-        Host.Click("BtnDisplayScreen");
-        Press("BtnSwitchArMode", "推流状态下，不能切换模式。");
-        foreach (int turn in new[] { 1, 2 })
+        for (int turn = 0; turn < 2; turn++)
         {
             Host.Click("BtnSwitchScreen");
             Host.RunFor(1.1);

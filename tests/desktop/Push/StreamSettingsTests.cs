@@ -32,12 +32,14 @@ public sealed class StreamSettingsTests : PushTest
         Studio studio = Studio.Current;
         int Shades() => studio.Capture(Camera.Main!, 180, 320).Data.ToArray().Chunk(4).Select(pixel => BitConverter.ToInt32(pixel)).Distinct().Count();
         Host.World.Components<Backdrop>().ToList().ForEach(backdrop => backdrop.Enabled = false);
+        Assert.Equal("4倍", Sight.TextOf("TxMSAA"));
+        Choose("MSAA", "TogClose");
         int stepped = Shades();
         UserManager.SaveUserConfigForFoundation(null);
 
-        Choose("MSAA", "Tog4XMSAA");
+        Choose("MSAA", "Tog8XMSAA");
 
-        Assert.Equal("4倍", Sight.TextOf("TxMSAA"));
+        Assert.Equal("8倍", Sight.TextOf("TxMSAA"));
         Assert.InRange(Shades(), stepped * 1.2, int.MaxValue);
     }
 

@@ -59,19 +59,10 @@ public abstract class BaseUiLiveItemMenu(string path) : BasePanel(path, isPath: 
         LiveCommands.Raise(IsLandscape ? LIVE_ITEM_MENU_LANDSCAPE : LIVE_ITEM_MENU_PORTRAIT);
     }
 
-    private static void SwitchArMode()
-    {
-        if (PushFlowHelper.GetInstance().isPushRtmp)
-        {
-            PanelManager.ShowTip("推流状态下，不能切换模式。");
-        }
-    }
-
     private void InitListener()
     {
         GetButton("BtnHeadPicture").Clicked += OpenUserCentre;
         GetButton("BtnSwitchScreen").Clicked += SwitchScreen;
-        GetButton("BtnSwitchArMode").Clicked += SwitchArMode;
         GetButton("BtnCamRotate").Clicked += () => RtcManager.GetInstance().SwitchFrontBack();
         foreach ((string button, string portrait, string landscape) in SubPanelWords)
         {
