@@ -13,7 +13,9 @@ internal static class Composition
 {
     /// <summary>The records whose <see cref="SettingAttribute"/> properties are the app's options, in the order of the help.</summary>
     public static readonly Type[] SettingsRecords =
-        [typeof(HostSettings), typeof(DeviceSettings), typeof(PushSettings), typeof(AppSettings), typeof(AppKeys), typeof(PlatformSettings)];
+    [
+        typeof(HostSettings), typeof(DeviceSettings), typeof(PushSettings), typeof(AppSettings), typeof(AppKeys), typeof(PlatformSettings),
+    ];
 
     /// <summary>Runs once, before the first frame. What it provides to the world is disposed after the scenes, newest first.</summary>
     public static void Start(World world, Settings settings)

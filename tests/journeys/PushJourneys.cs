@@ -59,7 +59,7 @@ public sealed class PushJourneys : IDisposable
         user.WaitForText("开播成功");
     }
 
-    /// <summary>How far the area's mean colour in the window is from that in the stream. The avatar's breathing hardly changes it.</summary>
+    /// <summary>How far the area's mean colour in the window is from that in the stream. Breathing hardly changes it.</summary>
     private static float Difference(Texture2D window, Texture2D stream, Rect area)
     {
         float filled = (float)window.Height / window.Width * stream.Width / stream.Height;
@@ -88,8 +88,7 @@ public sealed class PushJourneys : IDisposable
         user.App.Ask<bool>("widgets", "off");
         Texture2D stage = user.Screenshot($"stream-{name}-stage");
         user.App.Ask<bool>("widgets", "on");
-        Console.Error.WriteLine("OFFS " + string.Join(' ', areas.Select(area => Difference(stage, stream, area))));
-        Assert.All(areas, area => Assert.InRange(Difference(stage, stream, area), 0, 0.06f));
+        Assert.All(areas, area => Assert.InRange(Difference(stage, stream, area), 0, 0.05f));
     }
 
     private void Stream(Journey user, string button, string other, string key, string name)

@@ -36,7 +36,8 @@ internal static class Questions
 
     private static bool ShowWidgets(bool shown)
     {
-        World.Current.Components<Canvas>().Where(canvas => canvas.Mode == CanvasMode.Overlay).ToList().ForEach(canvas => canvas.Enabled = shown);
+        World.Current.Components<Canvas>().Where(canvas => canvas.Mode == CanvasMode.Overlay).ToList()
+            .ForEach(canvas => canvas.Enabled = shown);
         return shown;
     }
 

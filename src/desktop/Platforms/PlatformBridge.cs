@@ -19,7 +19,8 @@ internal sealed class PlatformBridge(string serverOrigin, PushSettings own)
 
     private bool HasDouyinAddress => own.DouyinUrl != "";
 
-    public static void Serve(string serverOrigin, PushSettings own) => AndroidBridge.Serve(ClassName, new PlatformBridge(serverOrigin, own));
+    public static void Serve(string serverOrigin, PushSettings own) =>
+        AndroidBridge.Serve(ClassName, new PlatformBridge(serverOrigin, own));
 
     public AndroidObject GetInstance() => new(ClassName, this);
 

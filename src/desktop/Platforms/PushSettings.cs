@@ -18,7 +18,7 @@ internal sealed record PushSettings
         {
             if (url != "" && RtmpAddress.Parse(url, out _) != RTMPResult.RTMP_SUCCESS)
             {
-                throw StartException.WrongSetting($"The setting {name} is wrong: it needs the form rtmp://host/app/key or rtmps://host/app/key.");
+                throw StartException.WrongSetting($"The setting {name} is wrong: it needs the form rtmp(s)://host/app/key.");
             }
         }
     }

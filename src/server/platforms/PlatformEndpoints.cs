@@ -32,22 +32,27 @@ internal sealed class PlatformEndpoints : IEndpointGroup, IDisposable
         routes.Post(PlatformRoutes.DouyinStart, http => AnswerAsync(http, form => Start(douyin, form)));
         routes.Post(PlatformRoutes.DouyinStop, http => AnswerAsync(http, form => Stop(douyin, form)));
         routes.Post(PlatformRoutes.KuaishouLogin, http => AnswerAsync(http, form => LogIn(kuaishou, form)));
-        routes.Post(PlatformRoutes.KuaishouPush, http => AnswerAsync(http, form => HasFile(http) ? Start(kuaishou, form) : Stop(kuaishou, form)));
+        routes.Post(PlatformRoutes.KuaishouPush,
+            http => AnswerAsync(http, form => HasFile(http) ? Start(kuaishou, form) : Stop(kuaishou, form)));
     }
 
     public void Dispose() => _recorder.Dispose();
 
     private static bool HasFile(HttpContext http) => http.Request.ContentType?.StartsWith("multipart/", StringComparison.Ordinal) == true;
 
-    private object LogIn(Platform platform, Fields form) => form("app_id") == platform.AppId && Secrets.Same(form("app_secret"), platform.Secret)
-        ? new { accessToken = _logins.Add(platform.Name, form("push_url")).Token, expiresIn = (long)PlatformLogins.Lifetime.TotalSeconds }
-        : throw new Refusal(UnknownApp);
+    private object LogIn(Platform platform, Fields form)
+    {
+        bool isTheApp = form("app_id") == platform.AppId && Secrets.Same(form("app_secret"), platform.Secret);
+        PlatformLogin login = isTheApp ? _logins.Add(platform.Name, form("push_url")) : throw new Refusal(UnknownApp);
+        return new { accessToken = login.Token, expiresIn = (long)PlatformLogins.Lifetime.TotalSeconds };
+    }
 
     private object Start(Platform platform, Fields form)
     {
         PlatformLogin login = RequireLogin(platform, form);
         LiveRoom room = _rooms.Open(platform.Name, login.Token);
-        return new { pushUrl = login.OwnAddress is "" ? _rooms.AddressOf(room) : login.OwnAddress, liveStreamName = room.Name, roomId = room.Id };
+        string pushUrl = login.OwnAddress is "" ? _rooms.AddressOf(room) : login.OwnAddress;
+        return new { pushUrl, liveStreamName = room.Name, roomId = room.Id };
     }
 
     private object? Stop(Platform platform, Fields form) =>

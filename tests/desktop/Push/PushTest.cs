@@ -34,7 +34,8 @@ public abstract class PushTest : IDisposable
     /// <summary>The tips shown since the last look, a repeated one as often as it came.</summary>
     protected List<string> Tips { get; } = [];
 
-    protected bool IsAllStopped => !Flow.isPushRtmp && Encoders.CommandLines(Nginx.Port) is [] && SceneObject.Find("VideoCaptureUtils") is null;
+    protected bool IsAllStopped =>
+        !Flow.isPushRtmp && Encoders.CommandLines(Nginx.Port) is [] && SceneObject.Find("VideoCaptureUtils") is null;
 
     private protected PhoneRig Phone { get; }
 

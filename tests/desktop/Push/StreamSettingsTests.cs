@@ -30,7 +30,8 @@ public sealed class StreamSettingsTests : PushTest
     public void Anti_aliasing_changes_the_picture_even_without_a_stored_record()
     {
         Studio studio = Studio.Current;
-        int Shades() => studio.Capture(Camera.Main!, 180, 320).Data.ToArray().Chunk(4).Select(pixel => BitConverter.ToInt32(pixel)).Distinct().Count();
+        int Shades() => studio.Capture(Camera.Main!, 180, 320).Data.ToArray().Chunk(4)
+            .Select(pixel => BitConverter.ToInt32(pixel)).Distinct().Count();
         Host.World.Components<Backdrop>().ToList().ForEach(backdrop => backdrop.Enabled = false);
         Assert.Equal("4倍", Sight.TextOf("TxMSAA"));
         Choose("MSAA", "TogClose");

@@ -73,9 +73,9 @@ public sealed class PlatformTests : ServerTest
     private JsonNode Post(string route, params (string Name, string Value)[] fields) =>
         Device.Send(route, new FormUrlEncodedContent(fields.ToDictionary()));
 
-    private string LogIn(string ownAddress = "") =>
-        Post(PlatformRoutes.KuaishouLogin, ("app_id", Options.KuaishouAppId), ("app_secret", Options.KuaishouAppSecret), ("push_url", ownAddress))
-            ["content"].Text("accessToken");
+    private string LogIn(string ownAddress = "") => Post(
+        PlatformRoutes.KuaishouLogin,
+        ("app_id", Options.KuaishouAppId), ("app_secret", Options.KuaishouAppSecret), ("push_url", ownAddress))["content"].Text("accessToken");
 
     private JsonNode Start(string token) => Device.Send(PlatformRoutes.KuaishouPush, new MultipartFormDataContent
     {
@@ -85,5 +85,6 @@ public sealed class PlatformTests : ServerTest
     });
 
     private JsonNode Stop(string token, JsonNode room) => Post(
-        PlatformRoutes.KuaishouPush, ("app_id", Options.KuaishouAppId), ("access_token", token), ("liveStreamName", room.Text("liveStreamName")));
+        PlatformRoutes.KuaishouPush,
+        ("app_id", Options.KuaishouAppId), ("access_token", token), ("liveStreamName", room.Text("liveStreamName")));
 }

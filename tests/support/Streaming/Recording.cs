@@ -13,7 +13,8 @@ public sealed class Recording(string path)
     public string Path => path;
 
     /// <summary>Such as "h264,1080,1920,yuv420p,tv,bt709 aac".</summary>
-    public string Format => $"{Probe("v", "stream=codec_name,width,height,pix_fmt,color_range,color_space")[0]} {Probe("a", "stream=codec_name")[0]}";
+    public string Format =>
+        $"{Probe("v", "stream=codec_name,width,height,pix_fmt,color_range,color_space")[0]} {Probe("a", "stream=codec_name")[0]}";
 
     public double[] PictureTimes => Times("v");
 
@@ -33,7 +34,8 @@ public sealed class Recording(string path)
 
     /// <summary>Every picture, through a filter that makes it that many RGB pixels.</summary>
     public byte[][] Pictures(string filter, int pixels) =>
-        [.. Decode("-vf", filter, "-vsync", "passthrough", "-enc_time_base", "1:1000", "-pix_fmt", "rgb24", "-f", "rawvideo").Chunk(pixels * 3)];
+        [.. Decode("-vf", filter, "-vsync", "passthrough", "-enc_time_base", "1:1000", "-pix_fmt", "rgb24", "-f", "rawvideo")
+            .Chunk(pixels * 3)];
 
     /// <summary>The times at which a loud sound begins after a quarter of a second or more of quiet.</summary>
     public double[] SoundOnsets()
@@ -45,8 +47,8 @@ public sealed class Recording(string path)
     }
 
     /// <summary>
-    /// For each clap of the <see cref="Clapper"/>, the seconds by which the tone begins after the first picture with the ball, or (negative)
-    /// before the last one without it. Between those two it is on time, however slowly the pictures came.
+    /// For each clap of the <see cref="Clapper"/>, the seconds by which the tone begins after the first picture with the ball, or
+    /// (negative) before the last one without it. Between those two it is on time, however slowly the pictures came.
     /// </summary>
     public double[] ClapOffsets()
     {
@@ -63,7 +65,11 @@ public sealed class Recording(string path)
 
     private static byte[] Run(string program, params string[] arguments)
     {
-        var start = new ProcessStartInfo(program, ["-v", "error", .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo(program, ["-v", "error", .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         using Process process = Process.Start(start)!;
         Task<string> errors = process.StandardError.ReadToEndAsync();
         using var output = new MemoryStream();

@@ -11,7 +11,8 @@ public sealed class MediaInfo
     public int heightRangeUpper = 999999;
 
     public bool Allows(int width, int height) =>
-        Allows(width, widthAlignment, widthRangeLower, widthRangeUpper) && Allows(height, heightAlignment, heightRangeLower, heightRangeUpper);
+        Allows(width, widthAlignment, widthRangeLower, widthRangeUpper)
+        && Allows(height, heightAlignment, heightRangeLower, heightRangeUpper);
 
     private static bool Allows(long side, long alignment, int lower, int upper) =>
         (alignment == 0 ? side == 0 : side % alignment == 0) && side > lower && side < upper;

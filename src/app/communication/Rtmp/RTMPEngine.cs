@@ -64,7 +64,8 @@ public sealed class RTMPEngine : BaseSingleton<RTMPEngine>
         Refusal() ?? Watch(nameof(WriteVideo), RTMPNative.rtmp_engine_write_raw_video(buf, size, msg, msgSize, pixel_fmt));
 
     public int WriteAudio(byte[]? buf, int frame_num, int sampleRate, int channelCount, int bytePerSample) =>
-        Refusal() ?? Watch(nameof(WriteAudio), RTMPNative.rtmp_engine_write_raw_audio(buf, frame_num, sampleRate, channelCount, bytePerSample));
+        Refusal()
+        ?? Watch(nameof(WriteAudio), RTMPNative.rtmp_engine_write_raw_audio(buf, frame_num, sampleRate, channelCount, bytePerSample));
 
     public void close()
     {

@@ -41,7 +41,8 @@ public static class RtmpLibrary
         (int)(Volatile.Read(ref _current)?.WriteVideo(msg, buf, (PixelCode)pixel_fmt) ?? RTMPResult.RTMP_ERROR_NOT_INITIAL);
 
     /// <summary>Takes 16-bit sound that has just been recorded.</summary>
-    public static int rtmp_engine_write_raw_audio(ReadOnlySpan<byte> buf, int frame_num, int sampleRate, int channelCount, int bytePerSample)
+    public static int rtmp_engine_write_raw_audio(
+        ReadOnlySpan<byte> buf, int frame_num, int sampleRate, int channelCount, int bytePerSample)
     {
         long count = (long)frame_num * channelCount;
         if (bytePerSample != sizeof(short) || sampleRate < 1000 || channelCount < 1 || count < 0 || count > buf.Length / sizeof(short))

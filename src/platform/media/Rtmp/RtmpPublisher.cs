@@ -172,7 +172,8 @@ internal sealed class RtmpPublisher(StreamFormat format)
         while (!_isClosed)
         {
             // Players give up on a stream without pictures, so the last one is repeated while none comes.
-            TimeSpan? time = DrawNextPicture(canvas) ?? (_clock.Elapsed - lastShown > 2 * RepeatAfter ? _clock.Elapsed - RepeatAfter : null);
+            TimeSpan? time = DrawNextPicture(canvas)
+                ?? (_clock.Elapsed - lastShown > 2 * RepeatAfter ? _clock.Elapsed - RepeatAfter : null);
             if (time is { } shown && shown - lastShown >= Millisecond)
             {
                 output.WritePicture(start + shown, canvas.Planes);

@@ -43,7 +43,8 @@ internal sealed class RtmpPublication(Stream peer, LiveRooms rooms, ServerContex
             switch (message.Kind == RtmpKind.Command ? Amf.Read(message.Body) : [])
             {
                 case ["connect", double call, ..]:
-                    await _chunks.SendCommandAsync(0, Amf.Write("_result", call, null, Status("status", "NetConnection.Connect.Success")), cancel);
+                    await _chunks.SendCommandAsync(
+                        0, Amf.Write("_result", call, null, Status("status", "NetConnection.Connect.Success")), cancel);
                     break;
                 case ["createStream", double call, ..]:
                     await _chunks.SendCommandAsync(0, Amf.Write("_result", call, null, (double)StreamId), cancel);

@@ -33,7 +33,8 @@ public sealed class StreamShapingTests
     [InlineData(30, 3, 150)]
     [InlineData(72, 0, 150)]
     [InlineData(8, 0, 80)]
-    public void Ten_seconds_of_pictures_are_paced_to_the_rate_and_stay_near_their_time_though_the_clock_is_set(int rate, int jitterMs, int kept)
+    public void Ten_seconds_of_pictures_are_paced_to_the_rate_and_stay_near_their_time_though_the_clock_is_set(
+        int rate, int jitterMs, int kept)
     {
         var pacer = new PicturePacer(TimeSpan.FromSeconds(1 / 15.0));
         var random = new Random(1);
@@ -49,7 +50,7 @@ public sealed class StreamShapingTests
         Assert.All(errors, error => Assert.InRange(error, -27, 27));
     }
 
-    /// <summary>Each block's samples hold the hundredth of a second in which it was recorded, so the result shows where it was put.</summary>
+    /// <summary>A block's samples hold the hundredth of a second of its recording, so the result shows where it was put.</summary>
     [Theory]
     [InlineData(0, 10, 1.0, 0)]
     [InlineData(3000, 10, 1.0, 0)]
@@ -57,7 +58,8 @@ public sealed class StreamShapingTests
     [InlineData(0, 10, 1.002, 0)]
     [InlineData(0, 10, 0.998, 0)]
     [InlineData(0, 10, 1.0, 2000)]
-    public void Sound_keeps_to_the_clock_when_it_starts_late_comes_in_bursts_drifts_or_pauses(int startMs, int burstMs, double pace, int pauseMs)
+    public void Sound_keeps_to_the_clock_when_it_starts_late_comes_in_bursts_drifts_or_pauses(
+        int startMs, int burstMs, double pace, int pauseMs)
     {
         var timeline = new SoundTimeline();
         List<short> stream = [];

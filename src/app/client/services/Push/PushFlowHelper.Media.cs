@@ -56,7 +56,8 @@ public sealed partial class PushFlowHelper
     private RtcCaptureCallback ListenToSound()
     {
         var hub = new RtcCaptureCallback();
-        hub.AudioCallbackEvent += (pcm, frames, rate, channels, sampleSize) => Writer?.PushRtmpAudioData(pcm, frames, rate, channels, sampleSize);
+        hub.AudioCallbackEvent += (pcm, frames, rate, channels, sampleSize) =>
+            Writer?.PushRtmpAudioData(pcm, frames, rate, channels, sampleSize);
         return hub;
     }
 

@@ -102,8 +102,8 @@ public sealed class RtmpPushUtils
     {
         if (isRtmp)
         {
-            LogUtils.Log(
-                TAG, $"=========type=====3,_EncodingWidth:{_EncodingWidth},_EncodingHeight:{_EncodingHeight}，bytesDataLength：{rgba.Length}");
+            string size = $"_EncodingWidth:{_EncodingWidth},_EncodingHeight:{_EncodingHeight}";
+            LogUtils.Log(TAG, $"=========type=====3,{size}，bytesDataLength：{rgba.Length}");
             Write(GetCaptureVideoFrame(rgba));
         }
     }
@@ -143,7 +143,9 @@ public sealed class RtmpPushUtils
     {
         int Open(Task earlier)
         {
-            int result = stop.IsCancellationRequested ? (int)RTMPResult.RTMP_ERROR_IGNORED : engine.open(url, width, height, FrameRate, Bitrate);
+            int result = stop.IsCancellationRequested
+                ? (int)RTMPResult.RTMP_ERROR_IGNORED
+                : engine.open(url, width, height, FrameRate, Bitrate);
             if (result > 0 && stop.IsCancellationRequested)
             {
                 engine.close();

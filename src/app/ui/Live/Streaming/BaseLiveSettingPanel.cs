@@ -63,7 +63,8 @@ public abstract partial class BaseLiveSettingPanel(string path, bool portrait) :
     /// <summary>The stored width is read as a portrait one in either orientation; any other leaves the label as it is.</summary>
     public void RefreshUserSetting()
     {
-        if (Array.FindIndex(Resolutions, each => SizeOf(each.Preset, upright: true).Width == Stored?.resolution_width) is >= 0 and var index)
+        int index = Array.FindIndex(Resolutions, each => SizeOf(each.Preset, upright: true).Width == Stored?.resolution_width);
+        if (index >= 0)
         {
             ShowResolution(index);
         }

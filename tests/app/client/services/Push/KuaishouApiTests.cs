@@ -26,7 +26,8 @@ public sealed class KuaishouApiTests : IDisposable
     {
         File.WriteAllText(Path.Combine(Application.DataFolder, "封面.png"), "picture");
 
-        (string report, string sent) = Exchange(reply, hub => ksWebManager.getPushAddress(Path.Combine(Application.DataFolder, cover), "t0ken", hub));
+        (string report, string sent) =
+            Exchange(reply, hub => ksWebManager.getPushAddress(Path.Combine(Application.DataFolder, cover), "t0ken", hub));
 
         Assert.Equal(expected, report);
         Assert.Equal(cover == "missing.png" ? "" : "app_id=me access_token=t0ken file=%E5%B0%81%E9%9D%A2.png", sent);
@@ -37,7 +38,8 @@ public sealed class KuaishouApiTests : IDisposable
     [InlineData("""{"result":400003}""", "failure 1 700004 ")]
     [InlineData(null, "failure 1 700002 授权失败，K001")]
     public void A_stop_ends_in_one_report(string? reply, string expected) => Assert.Equal(
-        (expected, "app_id=me access_token=t0ken liveStreamName=room"), Exchange(reply, hub => ksWebManager.StopPush("t0ken", "room", hub)));
+        (expected, "app_id=me access_token=t0ken liveStreamName=room"),
+        Exchange(reply, hub => ksWebManager.StopPush("t0ken", "room", hub)));
 
     /// <param name="reply">Null answers with an error status.</param>
     private (string Report, string Sent) Exchange(string? reply, Action<IAndroidPushCallback> request)
@@ -46,7 +48,8 @@ public sealed class KuaishouApiTests : IDisposable
         using var api = new LoopbackServer(async http =>
         {
             IFormCollection form = await http.Request.ReadFormAsync();
-            sent = string.Join(' ', form.Select(each => $"{each.Key}={each.Value}").Concat(form.Files.Select(each => $"{each.Name}={each.FileName}")));
+            sent = string.Join(' ', form.Select(each => $"{each.Key}={each.Value}")
+                .Concat(form.Files.Select(each => $"{each.Name}={each.FileName}")));
             http.Response.StatusCode = reply is null || http.Request.Path != "/openapi/kwaiUser/live/pushUrls" ? 500 : 200;
             await http.Response.WriteAsync(reply ?? "");
         });

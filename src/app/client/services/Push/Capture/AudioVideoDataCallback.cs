@@ -34,5 +34,6 @@ public sealed class AudioVideoDataCallback
 
     public void OnVideoDataCallback(byte[] rgba) => VideoDataCallbackEvent?.Invoke(rgba);
 
-    public void OnVideoTextureIDCallback(int textureId, int width, int height) => VideoTextureIDCallbackEvent?.Invoke(textureId, width, height);
+    public void OnVideoTextureIDCallback(int textureId, int width, int height) =>
+        VideoTextureIDCallbackEvent?.Invoke(textureId, width, height);
 }

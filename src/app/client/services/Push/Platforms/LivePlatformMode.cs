@@ -1,6 +1,6 @@
 namespace Broadcasting_Mode.Scripts.Config;
 
-/// <summary>The platforms as failure reports number them, the reverse of <see cref="LiveModeConstant"/>, and the open API's failures.</summary>
+/// <summary>The platforms as failure reports number them, unlike <see cref="LiveModeConstant"/>, and the open API's failures.</summary>
 public static class LivePlatformMode
 {
     public const int LIVE_KS_MODE = 1;

@@ -1,5 +1,6 @@
 using Broadcasting_Mode.Scripts.Bean;
 using Broadcasting_Mode.Scripts.Config;
+using static Broadcasting_Mode.Scripts.Config.LivePlatformMode;
 
 namespace Broadcasting_Mode.Scripts.Utils;
 
@@ -23,12 +24,13 @@ public static class ksWebManager
             }
             else
             {
-                Fail(callback, reply is { result: not 0 } ? reply.result : LivePlatformMode.KS_GET_ADDRESS_FAILURE_CODE);
+                Fail(callback, reply is { result: not 0 } ? reply.result : KS_GET_ADDRESS_FAILURE_CODE);
             }
         }
 
         upload.SetUploadFile(
-            Endpoint, filePath, FormFor(accessToken), body => End(Json.TryRead<KsLivePushUrlBean>(body), "answered"), error => End(null, error));
+            Endpoint, filePath, FormFor(accessToken),
+            body => End(Json.TryRead<KsLivePushUrlBean>(body), "answered"), error => End(null, error));
     }
 
     public static void StopPush(string? accessToken, string? liveStreamName, IAndroidPushCallback? callback)
@@ -40,11 +42,11 @@ public static class ksWebManager
             Finish(request, "StopPush " + note);
             if (reply is { result: 0 })
             {
-                callback?.OnStopPushSuccess(LivePlatformMode.LIVE_KS_MODE);
+                callback?.OnStopPushSuccess(LIVE_KS_MODE);
             }
             else
             {
-                Fail(callback, reply is null ? LivePlatformMode.KS_STOP_PUSH_ERROR_FAILURE_CODE : LivePlatformMode.KS_STOP_PUSH_SUCCESSFUL_CODE);
+                Fail(callback, reply is null ? KS_STOP_PUSH_ERROR_FAILURE_CODE : KS_STOP_PUSH_SUCCESSFUL_CODE);
             }
         }
 
@@ -69,5 +71,5 @@ public static class ksWebManager
     }
 
     private static void Fail(IAndroidPushCallback? callback, int code) =>
-        callback?.OnFailure(LivePlatformMode.LIVE_KS_MODE, code, KsLiveErrorCode.GetKsMsg(code));
+        callback?.OnFailure(LIVE_KS_MODE, code, KsLiveErrorCode.GetKsMsg(code));
 }
