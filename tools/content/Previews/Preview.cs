@@ -1,3 +1,4 @@
+using Velto.Drive;
 using Velto.Rendering;
 using Velto.Vrm;
 
@@ -18,6 +19,7 @@ internal static class Preview
         try
         {
             using var host = new HeadlessHost();
+            SuitManager.RegisterPackageKinds();
             using Package package = Package.Open(file);
             if (package.Templates.Count == 0)
             {

@@ -3,7 +3,7 @@ namespace Velto.Content.Avatars;
 /// <summary>The modelled parts of a face-shaping girl or boy, and the models that are put together from them. Any thread.</summary>
 internal sealed class OwnAvatar
 {
-    private static readonly string[] Slots = ["HairSlot", "ClothSlot", "AccessorySlot"];
+    public static readonly string[] Slots = ["HairSlot", "ClothSlot", "AccessorySlot"];
 
     private readonly Surface _cartoonBody;
     private readonly Surface _realismBody;
@@ -64,7 +64,7 @@ internal sealed class OwnAvatar
             [
                 new
                 {
-                    kind = SuitSlots.Kind,
+                    kind = "suit",
                     hairSlot = node(Slots[0]),
                     clothSlot = node(Slots[1]),
                     accessorySlot = node(Slots[2]),

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using SkiaSharp;
+using Velto.Drive;
 using Velto.Rendering;
 using Velto.Vrm;
 
@@ -12,7 +13,7 @@ internal sealed class OwnAvatarMaker : IContentMaker
 
     public void Make(ContentFolder folder)
     {
-        SuitSlots.Register();
+        SuitManager.RegisterPackageKinds();
         OwnAvatar[] avatars = [.. new[] { Wardrobe.OfGirl, Wardrobe.OfBoy }.AsParallel().AsOrdered().Select(each => new OwnAvatar(each))];
         Task cartoon = Task.Run(() => Parallel.ForEach(avatars, avatar => WriteCartoon(folder, avatar)));
         using (new HeadlessHost())
@@ -24,7 +25,7 @@ internal sealed class OwnAvatarMaker : IContentMaker
         cartoon.GetAwaiter().GetResult();
     }
 
-    private static string TemplatePath(OwnAvatar avatar) => $"Avatar/Velto/{avatar.Wardrobe.Who}/Velto_{avatar.Wardrobe.Title}.glb";
+    private static string TemplatePath(OwnAvatar avatar) => VeltoAvatarConfig.GetModelResPath(avatar.Wardrobe.IsGirl) + ".glb";
 
     /// <summary>The server makes its catalogue from the names of these files.</summary>
     private static string Offered(ContentFolder folder, OwnAvatar avatar, string name) =>
@@ -35,8 +36,8 @@ internal sealed class OwnAvatarMaker : IContentMaker
         void Offer(string name, AvatarMesh mesh) =>
             File.WriteAllBytes(Offered(folder, avatar, name + ".vrm"), VrmWriter.Write(avatar.Cartoon.Model(mesh)));
 
-        (string who, string title) = (avatar.Wardrobe.Who, avatar.Wardrobe.Title);
-        File.WriteAllBytes(folder.Resource($"Avatar/VRM/{who}/VRM_{title}.vrm"), VrmWriter.Write(avatar.CartoonTemplate()));
+        string template = VrmAvatarConfig.GetModelResPath(avatar.Wardrobe.IsGirl);
+        File.WriteAllBytes(folder.Resource(template + ".vrm"), VrmWriter.Write(avatar.CartoonTemplate()));
         foreach ((int id, Outfit outfit) in avatar.Clothes.Index())
         {
             Offer($"cloth-{id}", outfit.Mesh);
@@ -92,14 +93,16 @@ internal sealed class OwnAvatarMaker : IContentMaker
     private static SceneObject Dressed(OwnAvatar avatar)
     {
         SceneObject model = PlainHumanoid.From(VrmWriter.Write(avatar.RealismTemplate()), "Velto_" + avatar.Wardrobe.Title);
-        SuitSlots slots = model.Add<SuitSlots>();
-        slots.IsFemale = avatar.Wardrobe.IsGirl;
-        slots.Root = PlainHumanoid.NameAsRealism(model, slots.IsFemale ? "" : "Boy_");
-        slots.Body = model.Transform.FindDeep(avatar.Prefix + "_body");
-        Wearable(avatar, avatar.Clothes[0].Mesh, "0", model.Transform.Find("ClothSlot"));
+        SuitManager suit = model.Add<SuitManager>();
+        suit.EModelGender = avatar.Wardrobe.IsGirl ? EModelGender.Female : EModelGender.Male;
+        suit.root = PlainHumanoid.NameAsRealism(model, avatar.Wardrobe.IsGirl ? "" : "Boy_");
+        suit.avatarSkinnedMesh = model.Transform.FindDeep(avatar.Prefix + "_body")!.Owner.Get<SkinnedMeshRenderer>();
+        Transform?[] slots = Array.ConvertAll(OwnAvatar.Slots, model.Transform.Find);
+        (suit.hairSlot, suit.clothSlot, suit.accessorySlot) = (slots[0], slots[1], slots[2]);
+        Wearable(avatar, avatar.Clothes[0].Mesh, "0", suit.clothSlot);
 
         // Not under a number: it is dyed already, and must not be taken for the outfit of that id.
-        Wearable(avatar, avatar.OwnHair, "OwnHair", model.Transform.Find("HairSlot"));
+        Wearable(avatar, avatar.OwnHair, "OwnHair", suit.hairSlot);
         return model;
     }
 
@@ -107,7 +110,7 @@ internal sealed class OwnAvatarMaker : IContentMaker
         PlainHumanoid.From(VrmWriter.Write(avatar.Realism.Model(mesh)), name, parent);
 
     private static SceneObject Wearable(OwnAvatar avatar, AvatarMesh mesh, string name, Transform? slot) =>
-        Place(avatar, mesh, name, slot).Add<SuitSlots.Follower>().Owner;
+        Place(avatar, mesh, name, slot).Add<SuitBoneRetargeting>().Owner;
 
     private static void Save(string path, SceneObject template)
     {
@@ -119,13 +122,10 @@ internal sealed class OwnAvatarMaker : IContentMaker
     {
         using var host = new HeadlessHost();
         SceneObject model = Package.Open(package).Templates[0].Instantiate();
-        foreach (Animator rig in model.GetAllInChildren<Animator>())
-        {
-            Stance.Apply(rig, Stance.Standing, Stance.Standing);
-            rig.GetBone(HumanoidBone.Neck)!.LocalRotation = Quaternion.Euler(1, 0, -2);
-            rig.GetBone(HumanoidBone.Head)!.LocalRotation = Quaternion.Euler(2, 0, -3);
-        }
-
+        Animator rig = model.Get<Animator>()!;
+        Stance.Apply(rig, Stance.Standing, Stance.Standing);
+        rig.GetBone(HumanoidBone.Neck)!.LocalRotation = Quaternion.Euler(1, 0, -2);
+        rig.GetBone(HumanoidBone.Head)!.LocalRotation = Quaternion.Euler(2, 0, -3);
         foreach (SkinnedMeshRenderer part in model.GetAllInChildren<SkinnedMeshRenderer>())
         {
             foreach ((string shape, float weight) in new[] { ("jawOpen", 60f), ("mouthSmileLeft", 42), ("mouthSmileRight", 42) })
@@ -135,6 +135,6 @@ internal sealed class OwnAvatarMaker : IContentMaker
         }
 
         host.RunFor(1);
-        return Thumbnail.Mount(Thumbnail.Frame(model.Get<Animator>()!.GetBone(HumanoidBone.Head)!.Position), Backdrop);
+        return Thumbnail.Mount(Thumbnail.Frame(rig.GetBone(HumanoidBone.Head)!.Position), Backdrop);
     }
 }
