@@ -93,7 +93,8 @@ internal sealed class ShapingEndpoints : IEndpointGroup
     {
         int gender = choice[ShapingChoice.Gender] == "FEMALE" ? Character.Female : Character.Male;
         return choice.IsCartoon
-            ? _outfits.All().Where(each => (each.gender, each.category) == (gender, category)).ElementAtOrDefault(int.Parse(choice[question]))
+            ? _outfits.All().Where(each => (each.gender, each.category) == (gender, category))
+                .ElementAtOrDefault(int.Parse(choice[question]))
             : null;
     }
 

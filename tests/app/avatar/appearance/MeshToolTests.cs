@@ -46,7 +46,8 @@ public sealed class MeshToolTests : IDisposable
         Assert.Equal([[0, 1, 2], [3, 4, 5]], cut.SubMeshes);
         Assert.Equal(source.Positions[1..], cut.Positions);
         Assert.Equal(source.BoneWeights[1..], cut.BoneWeights);
-        Assert.Equal((2, Vector3.UnitY, 50), (Assert.Single(cut.Morphs[0].Vertices), cut.Morphs[0].PositionDeltas[0], cut.Morphs[0].FullWeight));
+        Assert.Equal(
+            (2, Vector3.UnitY, 50), (Assert.Single(cut.Morphs[0].Vertices), cut.Morphs[0].PositionDeltas[0], cut.Morphs[0].FullWeight));
 
         renderer.SharedMaterials = [new Material(Shader.Unlit) { MainTexture = Texture2D.Solid(Color.Clear) }];
         RuvoToolUtils.DeleteTransparentMesh(renderer);
@@ -89,7 +90,8 @@ public sealed class MeshToolTests : IDisposable
         Morph added = face.Mesh.Morphs[face.Mesh.MorphIndex("eyeBlinkLeft")];
         Assert.Contains(who, tool.bsFiles!.l_fileNames[tool.fileSelectIndex]);
         Assert.Equal(how == RuvoToolHelper.SelectType.Add, face.Mesh.Morphs.Contains(own));
-        Assert.All(added.DensePositions(face.Mesh.VertexCount).Zip(own.DensePositions(face.Mesh.VertexCount)), pair => Near.Equal(pair.Second, pair.First, 0.002f));
+        Assert.All(added.DensePositions(face.Mesh.VertexCount).Zip(own.DensePositions(face.Mesh.VertexCount)),
+            pair => Near.Equal(pair.Second, pair.First, 0.002f));
         tool.Enabled = false;
     }
 
@@ -109,7 +111,8 @@ public sealed class MeshToolTests : IDisposable
         tool.bsFiles!.l_bsDatas[file][^1].blendShapeWeight = 0;
         tool.configBlendShape(face, result, isFemale);
 
-        Assert.Equal(tool.bsFiles.l_bsDatas[file].Select(shape => shape.shapeKeyName).Order(), result.Morphs.Select(morph => morph.Name).Order());
+        Assert.Equal(
+            tool.bsFiles.l_bsDatas[file].Select(shape => shape.shapeKeyName).Order(), result.Morphs.Select(morph => morph.Name).Order());
         Assert.Same(own, result.Morphs[0]);
         Assert.True(face.Mesh == result && _host.Logged("does not fit"));
         tool.Enabled = false;

@@ -36,7 +36,8 @@ public sealed class OutfitLoaderTests : IDisposable
         Add(new OutfitItemMaterials { category = 4 }, Lists.GetcartoonFemaleClothList()[0], Lists.GetcartoonFemaleAccesoryList()[0]);
         WaitFor("girl-hair-1", "girl-cloth-0-body", "girl-accessory-0");
         Assert.True(Suit.avatarSkinnedMesh!.Enabled);
-        Assert.Equal((2, 2, 0), (Lists.GetcartoonMaleHairList().Count, Lists.GetcartoonMaleClothList().Count, Lists.GetrealismMaleHairList().Count));
+        Assert.Equal(
+            (2, 2, 0), (Lists.GetcartoonMaleHairList().Count, Lists.GetcartoonMaleClothList().Count, Lists.GetrealismMaleHairList().Count));
         _rig.Host.RunUntil(() => !Loader.iStart && Lists.GetcartoonMaleHairList().All(each => File.Exists(Cached(each.previewObjName))));
 
         _rig.Server.Stop();
@@ -124,13 +125,15 @@ public sealed class OutfitLoaderTests : IDisposable
 
     private static string Cached(string? name) => FilePathConfig.GetAllOutfitFolder() + name;
 
-    private static void Add(params OutfitItemMaterials[] parts) => Array.ForEach(parts, part => Loader.Add(part, EOutfitCategory.HAIR_CATEGORY));
+    private static void Add(params OutfitItemMaterials[] parts) =>
+        Array.ForEach(parts, part => Loader.Add(part, EOutfitCategory.HAIR_CATEGORY));
 
     private void LoadCartoonGirl()
     {
         bool isLoaded = false;
         VeltoDriveManager.AddAvatar("Leader", isLeader: true);
-        VeltoDriveManager.SetTargetOfVelto(null, _rig.Server.Addresses.Shaping + "/config?style=1&gender=1", () => isLoaded = true, Assert.Fail);
+        VeltoDriveManager.SetTargetOfVelto(
+            null, _rig.Server.Addresses.Shaping + "/config?style=1&gender=1", () => isLoaded = true, Assert.Fail);
         _rig.Host.RunUntil(() => isLoaded);
     }
 
@@ -149,5 +152,6 @@ public sealed class OutfitLoaderTests : IDisposable
         return Json.Read<AvatarOutfitBean>(service.AllMaterialResult)!.data!;
     }
 
-    private void WaitFor(params string[] packages) => _rig.Host.RunUntil(() => packages.All(name => Model.Transform.FindDeep(name) is not null));
+    private void WaitFor(params string[] packages) =>
+        _rig.Host.RunUntil(() => packages.All(name => Model.Transform.FindDeep(name) is not null));
 }

@@ -24,7 +24,8 @@ public sealed partial class ShapingTests : IDisposable
         SignInAndListen();
         Open();
         Open();
-        Assert.Equal($"?user_id={UserManager.GetUserInfo()!.user_id}&token={Uri.EscapeDataString(Token)}&face_id=7&appid=veltotest", new Uri(Assert.Single(Views).Url).Query);
+        Assert.Equal($"?user_id={UserManager.GetUserInfo()!.user_id}&token={Uri.EscapeDataString(Token)}&face_id=7&appid=veltotest",
+            new Uri(Assert.Single(Views).Url).Query);
 
         Array.ForEach(["卡通", "女", "樱粉", "制服"], Follow);
         _phone.WaitForText("【制服】");
@@ -36,7 +37,8 @@ public sealed partial class ShapingTests : IDisposable
         WebPinchFaceBean result = Json.Read<WebPinchFaceBean>(Assert.Single(_results))!;
         using var http = new HttpClient();
         var config = Json.Read<VeltoAvatarConfig.FaceModel>(_phone.Host.Await(http.GetStringAsync(result.character_config)))!;
-        Assert.Equal(("vrm", "FEMALE", "#ffb8d0", "girl-cloth-1.vrm"), (config.style, config.modelGender, config.HairColorRGBA, config.ClothMaterialInfo!.materialObjName));
+        Assert.Equal(("vrm", "FEMALE", "#ffb8d0", "girl-cloth-1.vrm"),
+            (config.style, config.modelGender, config.HairColorRGBA, config.ClothMaterialInfo!.materialObjName));
     }
 
     [Fact]

@@ -59,11 +59,13 @@ internal sealed class Hoodie(Figure figure, SKColor cloth, SKColor light, SKColo
         var pattern = new Pattern(figure.Arm.Wrist.X + 40, Hem - 40, Neck + 50);
         byte[] picture = pattern.Paint((1024, 1024), cloth, PaintFront, PaintBothSides);
         return new FigureCage(figure)
-            .Torso(figure.Neck[^1].Eased(5) with { Y = Neck - 4, HalfWidth = 36, Dip = 34, Front = 48 }, figure.Neck[^1].Eased(12) with { Dip = 40, Front = 56 })
+            .Torso(figure.Neck[^1].Eased(5) with { Y = Neck - 4, HalfWidth = 36, Dip = 34, Front = 48 },
+                figure.Neck[^1].Eased(12) with { Dip = 40, Front = 56 })
             .Arms(
                 figure.Shoulders.Select(ring => ring.Eased(8)),
                 [
-                    Sleeve(-0.05f, 47, -10), Sleeve(0.04f, 44, -7), Sleeve(0.17f, 42, -4), Sleeve(0.45f, 42), Sleeve(0.86f, 40), Sleeve(1.14f, 40),
+                    Sleeve(-0.05f, 47, -10), Sleeve(0.04f, 44, -7), Sleeve(0.17f, 42, -4), Sleeve(0.45f, 42),
+                    Sleeve(0.86f, 40), Sleeve(1.14f, 40),
                     Sleeve(1.55f, 40), Sleeve(1.77f, 36), Sleeve(Cuff, 24), Sleeve(1.98f, 22), Sleeve(2, 21), Sleeve(1.96f, 13),
                 ])
             .Torso(
@@ -114,7 +116,8 @@ internal sealed class Hoodie(Figure figure, SKColor cloth, SKColor light, SKColo
 
     private Surface Cords(Drape drape)
     {
-        var cords = new Surface(Fabric.Painted("Cords", light, sketch => sketch.Stripe(86, 100, dark), pixelsWide: 4) with { OutlineWidth = 0.8f });
+        var cords =
+            new Surface(Fabric.Painted("Cords", light, sketch => sketch.Stripe(86, 100, dark), pixelsWide: 4) with { OutlineWidth = 0.8f });
         var path = Spline.Through(
         [
             figure.Spine.Neck + new Vector3(20, -28, 71) * Size,

@@ -12,7 +12,8 @@ internal static class BobHair
         Round(92, 88, -36, 5) with { Twist = 25 },
     ];
 
-    private static readonly HairLock[] Back = [Round(110, 110, -34, 8), Round(131, 133, -38, 4), Round(151, 153, -34, 8), Round(171, 172, -38, 5)];
+    private static readonly HairLock[] Back =
+        [Round(110, 110, -34, 8), Round(131, 133, -38, 4), Round(151, 153, -34, 8), Round(171, 172, -38, 5)];
 
     public static Hairdo Build(HairColours colours)
     {

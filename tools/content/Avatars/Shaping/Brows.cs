@@ -8,7 +8,8 @@ internal static class Brows
     /// <summary>In millimetres on the face.</summary>
     public const float HalfHeight = 6;
 
-    public static readonly string[] Straight = ["M0 -18 Q2 14 10 17 Q60 26 100 -4 Q56 -16 0 -18Z", "M0 -26 L7 22 Q50 34 72 26 L100 -10 Q52 -18 0 -26Z"];
+    public static readonly string[] Straight =
+        ["M0 -18 Q2 14 10 17 Q60 26 100 -4 Q56 -16 0 -18Z", "M0 -26 L7 22 Q50 34 72 26 L100 -10 Q52 -18 0 -26Z"];
 
     public static readonly string[] Slender = ["M0 -6 Q40 24 100 -2 Q44 -14 0 -6Z", "M0 -26 Q50 60 100 -14 Q52 16 0 -26Z"];
 

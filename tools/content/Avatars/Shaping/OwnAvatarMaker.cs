@@ -59,7 +59,8 @@ internal sealed class OwnAvatarMaker : IContentMaker
         void WriteList(string kind, IEnumerable<object> data) =>
             File.WriteAllText(folder.Resource($"{home}/Config/{who}{kind}Config.json"), JsonSerializer.Serialize(new { data }));
 
-        WriteList("Hair", avatar.HairStyles.Select((hair, id) => WriteItem(folder, avatar, "Hair", id, hair)).Select(item => new { thumb = item, item }));
+        WriteList("Hair",
+            avatar.HairStyles.Select((hair, id) => WriteItem(folder, avatar, "Hair", id, hair)).Select(item => new { thumb = item, item }));
         WriteList("Suit", avatar.Clothes.Select((outfit, id) =>
         {
             string item = WriteItem(folder, avatar, "Cloth", id, outfit.Mesh), body = $"{home}/Body/{id}";
@@ -83,7 +84,8 @@ internal sealed class OwnAvatarMaker : IContentMaker
         SceneObject item = Wearable(avatar, mesh, $"{id}", null);
         Bounds bounds = Preview.BoundsOf(item);
         Studio.Current.Background = Color.Clear;
-        byte[] picture = Thumbnail.Mount(Studio.Current.Photograph(bounds.Center, 1.15f * Math.Max(bounds.Size.X, bounds.Size.Y), 20, 0, 256, 256), Backdrop);
+        byte[] picture = Thumbnail.Mount(
+            Studio.Current.Photograph(bounds.Center, 1.15f * Math.Max(bounds.Size.X, bounds.Size.Y), 20, 0, 256, 256), Backdrop);
         File.WriteAllBytes(folder.Resource(path + ".png"), picture);
         File.WriteAllBytes(Offered(folder, avatar, $"{kind.ToLowerInvariant()}-{id}.png"), picture);
         Save(folder.Resource(path + ".glb"), item);

@@ -13,7 +13,8 @@ internal static class PlainHumanoid
     {
         VrmInstance model = VrmImporter.Load(vrm, name);
         SceneObject root = model.Owner;
-        var bones = HumanoidBones.ParentsFirst.Where(bone => model.GetBone(bone) is not null).ToDictionary(bone => bone, bone => model.GetBone(bone)!);
+        var bones = HumanoidBones.ParentsFirst.Where(bone => model.GetBone(bone) is not null)
+            .ToDictionary(bone => bone, bone => model.GetBone(bone)!);
         Array.ForEach<Component>([model.LookAt, model.Expressions, model], component => component.DestroyNow());
         root.Transform.Find("Control Rig")!.Owner.DestroyNow();
         root.Get<Animator>()!.Bind(bones);

@@ -8,10 +8,11 @@ internal static class SculptingShapes
     [
         ("SmallEye", "BigEye", (face, by) => face.WithEyes(eyes => eyes with { Size = eyes.Size * (1 + 0.14f * by) })),
         ("DroopyEye", "UpturnedEye", (face, by) => face.WithEyes(eyes => eyes with { Tilt = eyes.Tilt + 9 * by })),
-        ("LowEye", "HighEye", (face, by) => face.WithEyes(eyes => eyes with { Centre = eyes.Centre + new Vector2(0, 4 * by) })),
-        ("NarrowEyeDistance", "WideEyeDistance", (face, by) => face.WithEyes(eyes => eyes with { Centre = eyes.Centre + new Vector2(3 * by, 0) })),
+        ("LowEye", "HighEye", EyesMoved(new(0, 4))),
+        ("NarrowEyeDistance", "WideEyeDistance", EyesMoved(new(3, 0))),
         ("LowMouth", "HighMouth", Pushed(p => Vector3.UnitY * 4.5f * Lips(p, 14))),
-        ("SmallMouth", "BigMouth", (face, by) => face with { Design = face.Design with { MouthHalfWidth = face.Design.MouthHalfWidth + 4 * by } }),
+        ("SmallMouth", "BigMouth",
+            (face, by) => face with { Design = face.Design with { MouthHalfWidth = face.Design.MouthHalfWidth + 4 * by } }),
         ("ThinLip", "ThickLip", Pushed(p => new Vector3(0, 0.55f * (p.Y - 6), 1.8f) * Lips(p, 8))),
         ("LongNose", "ShortNose", Pushed(p => Vector3.UnitY * 6 * Nose(p, 28, 11))),
         ("NarrowNose", "WideNose", Pushed(p => Vector3.UnitX * 0.75f * p.X * Nose(p, 27, 9))),
@@ -50,6 +51,9 @@ internal static class SculptingShapes
 
     private static Func<FaceVariant, float, FaceVariant> Pushed(Func<Vector3, Vector3> push) =>
         (face, by) => face with { Push = point => push(point) * by };
+
+    private static Func<FaceVariant, float, FaceVariant> EyesMoved(Vector2 move) =>
+        (face, by) => face.WithEyes(eyes => eyes with { Centre = eyes.Centre + move * by });
 
     private static float Nose(Vector3 point, float y, float radius) =>
         Curve.Bell(Vector2.Distance(point.AsVector2(), new(0, y)), radius) * Curve.Step(40, 60, point.Z);

@@ -3,7 +3,9 @@ namespace Velto.Content.Avatars;
 /// <summary>Writes the blend-shape data files: standard shapes that the cartoon faces lack, for the mesh tools to add to them.</summary>
 internal static class StoredShapes
 {
-    /// <summary>The tools pick a file by its place in name order: even for a girl, odd for a boy, and the last pair for most faces.</summary>
+    /// <summary>
+    /// The tools pick a file by its place in name order: even for a girl, odd for a boy, and the last pair for most faces.
+    /// </summary>
     private static readonly (string Name, string[] Prefixes)[] Sets =
         [("brows", ["brow"]), ("eyes", ["eye"]), ("mouth", ["jaw", "mouth"]), ("all", [""])];
 

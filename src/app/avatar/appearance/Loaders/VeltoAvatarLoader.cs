@@ -16,7 +16,8 @@ public sealed partial class VeltoAvatarLoader : MonoSingleton<VeltoAvatarLoader>
     public static void Load(SceneObject parentGO, string? configUrl, VeltoAvatarLoadSuccess? loadSucess, VeltoAvatarLoadError? loadError) =>
         GetInstance().LoadFromConfig(parentGO, configUrl, loadSucess, loadError);
 
-    public void LoadFromConfig(SceneObject parentGO, string? configUrl, VeltoAvatarLoadSuccess? loadSucess, VeltoAvatarLoadError? loadError) =>
+    public void LoadFromConfig(
+        SceneObject parentGO, string? configUrl, VeltoAvatarLoadSuccess? loadSucess, VeltoAvatarLoadError? loadError) =>
         StartRoutine(IELoadFromConfig(parentGO, configUrl, loadSucess, loadError));
 
     public IEnumerator IELoadFromConfig(
@@ -24,16 +25,32 @@ public sealed partial class VeltoAvatarLoader : MonoSingleton<VeltoAvatarLoader>
     {
         using WebRequest request = WebRequest.Get(configUrl ?? "");
         yield return request.Send();
-        string? failure = request.Result != WebResult.Success ? request.Error
-            : !parentGO.IsAlive ? "the avatar was removed meanwhile"
-            : Json.TryRead<FaceModel>(request.Text) is not { } config ? "the avatar configuration is not valid"
-            : TryMake(parentGO, config, request.Text, loadSucess);
-        if (failure is not null)
+        bool isFetched = request.Result == WebResult.Success;
+        if (!isFetched || Json.TryRead<FaceModel>(request.Text) is not { } config)
         {
-            loadError?.Invoke(failure);
-            DebugTool.Log(RealismLogTag, "switch velto model fail,cause:" + failure, true);
-            DebugTool.Log(CartoonLogTag, "switch pinch VRM model fail,cause:" + failure, true);
+            Fail(loadError, isFetched ? "the avatar configuration is not valid" : request.Error);
+            yield break;
         }
+
+        bool isCartoon = config.style == "vrm", isFemale = isCartoon && config.modelGender == "FEMALE";
+        Task<Package> template = OpenTemplate(isCartoon ? VrmAvatarConfig.GetModelResPath(isFemale) : GetModelResPath(isFemale: false));
+        yield return Wait.Until(() => template.IsCompleted);
+        if (TryInstantiate(template, parentGO, loadError) is not { } avatar)
+        {
+            yield break;
+        }
+
+        if (isCartoon)
+        {
+            PrepareForDressing(avatar, config, isFemale);
+            DebugTool.Log(CartoonLogTag, "switch pinch VRM model success,args:" + request.Text, true);
+        }
+        else
+        {
+            DebugTool.Log(RealismLogTag, "switch velto model success,args:" + request.Text, true);
+        }
+
+        loadSucess?.Invoke(avatar, isFemale);
     }
 
     protected override void OnCreate()
@@ -42,39 +59,39 @@ public sealed partial class VeltoAvatarLoader : MonoSingleton<VeltoAvatarLoader>
         LoadStyleLists();
     }
 
-    /// <returns>Why there is no avatar, or null.</returns>
-    private static string? TryMake(SceneObject parent, FaceModel config, string configText, VeltoAvatarLoadSuccess? success)
+    private static void Fail(VeltoAvatarLoadError? loadError, string cause)
     {
-        bool isCartoon = config.style == "vrm", isFemale = isCartoon && config.modelGender == "FEMALE";
-        string path = isCartoon ? VrmAvatarConfig.GetModelResPath(isFemale) : GetModelResPath(isFemale: false);
-        SceneObject? avatar;
+        loadError?.Invoke(cause);
+        DebugTool.Log(RealismLogTag, "switch velto model fail,cause:" + cause, true);
+        DebugTool.Log(CartoonLogTag, "switch pinch VRM model fail,cause:" + cause, true);
+    }
+
+    /// <summary>On another thread, as decoding a model would stall the stream.</summary>
+    private static Task<Package> OpenTemplate(string path) => Resources.FindFile(path) is { } file
+        ? Package.OpenAsync(file)
+        : Task.FromException<Package>(new FileNotFoundException($"the avatar template {path} is missing"));
+
+    /// <summary>Null after it has reported why there is no avatar.</summary>
+    private static SceneObject? TryInstantiate(Task<Package> template, SceneObject parent, VeltoAvatarLoadError? loadError)
+    {
+        if (!parent.IsAlive)
+        {
+            Fail(loadError, "the avatar was removed meanwhile");
+            return null;
+        }
+
         try
         {
-            avatar = Resources.Instantiate(path);
+            SceneObject avatar = template.GetAwaiter().GetResult().Templates.FirstOrDefault()?.Instantiate()
+                ?? throw new ModelFormatException("The package is empty.");
+            avatar.Transform.SetParent(parent.Transform);
+            return avatar;
         }
-        catch (Exception failure) when (failure is ModelFormatException or IOException)
+        catch (Exception failure) when (failure is ModelFormatException or IOException or UnauthorizedAccessException)
         {
-            return failure.Message;
+            Fail(loadError, failure.Message);
+            return null;
         }
-
-        if (avatar is null)
-        {
-            return $"the avatar template {path} is missing";
-        }
-
-        avatar.Transform.SetParent(parent.Transform);
-        if (isCartoon)
-        {
-            PrepareForDressing(avatar, config, isFemale);
-            DebugTool.Log(CartoonLogTag, "switch pinch VRM model success,args:" + configText, true);
-        }
-        else
-        {
-            DebugTool.Log(RealismLogTag, "switch velto model success,args:" + configText, true);
-        }
-
-        success?.Invoke(avatar, isFemale);
-        return null;
     }
 
     private static void PrepareForDressing(SceneObject avatar, FaceModel config, bool isFemale)

@@ -21,7 +21,9 @@ public sealed class RuvoToolHelper : Component
 
     public static int ReadVertexCount(SkinnedMeshRenderer renderer) => renderer.Mesh?.VertexCount ?? 0;
 
-    /// <summary>Adds stored shapes to <paramref name="customMesh"/>, a copy of <paramref name="sharedMesh"/>, under names that are free.</summary>
+    /// <summary>
+    /// Adds stored shapes to <paramref name="customMesh"/>, a copy of <paramref name="sharedMesh"/>, under names that are free.
+    /// </summary>
     public static void ChangeBlendShapes(Mesh sharedMesh, Mesh customMesh, List<BSData> bsDatas, SelectType selectType)
     {
         if (selectType == SelectType.Exchange)
@@ -49,7 +51,8 @@ public sealed class RuvoToolHelper : Component
     {
         IReadOnlyList<Morph> morphs = meshRenderer.Mesh?.Morphs ?? [];
         Morph[] renamed =
-            [.. morphs.Select(morph => morph with { Name = mapBlendShapeNames.GetValueOrDefault(morph.Name, morph.Name), FullWeight = 100 })];
+            [.. morphs.Select(
+                morph => morph with { Name = mapBlendShapeNames.GetValueOrDefault(morph.Name, morph.Name), FullWeight = 100 })];
         int matches = morphs.Count(morph => mapBlendShapeNames.ContainsKey(morph.Name));
         if (matches == 0 || matches != mapBlendShapeNames.Count || renamed.DistinctBy(morph => morph.Name).Count() < renamed.Length)
         {

@@ -38,7 +38,8 @@ public static partial class RuvoToolUtils
             yield break;
         }
 
-        Texture2D?[] textures = Array.ConvertAll(renderer.SharedMaterials, material => source.Uvs.Length > 0 ? GetMainTexture(material) : null);
+        Texture2D?[] textures =
+            Array.ConvertAll(renderer.SharedMaterials, material => source.Uvs.Length > 0 ? GetMainTexture(material) : null);
         int[][] visible = [.. source.SubMeshes];
         var kept = new SortedSet<int>();
         yield return null;
@@ -61,7 +62,8 @@ public static partial class RuvoToolUtils
         foreach (Morph morph in source.Morphs)
         {
             Vector3[] normals = morph.NormalDeltas.Length > 0 ? morph.DenseNormals(source.VertexCount) : [];
-            cut.AddMorph(Morph.FromDense(morph.Name, Pick(morph.DensePositions(source.VertexCount), kept), Pick(normals, kept), morph.FullWeight));
+            cut.AddMorph(
+                Morph.FromDense(morph.Name, Pick(morph.DensePositions(source.VertexCount), kept), Pick(normals, kept), morph.FullWeight));
         }
 
         yield return null;
@@ -89,5 +91,6 @@ public static partial class RuvoToolUtils
         BindPoses = [.. source.BindPoses],
     };
 
-    private static T[] Pick<T>(T[] perVertex, IEnumerable<int> kept) => perVertex.Length == 0 ? [] : [.. kept.Select(vertex => perVertex[vertex])];
+    private static T[] Pick<T>(T[] perVertex, IEnumerable<int> kept) =>
+        perVertex.Length == 0 ? [] : [.. kept.Select(vertex => perVertex[vertex])];
 }

@@ -48,11 +48,12 @@ public sealed class OutfitController : MonoSingleton<OutfitController>
                 break;
             case EOutfitCategory.HAIR_CATEGORY:
                 mshowHair = false;
-                Wear("Hair", ChangeHairCallBack, hair => SuitManager.MaterialColor(SuitManager.MATERIAL_HAIRSLOT_MODE_COLOR, hair, HairColorRGBA));
+                Wear("Hair", ChangeHairCallBack, Dye);
                 break;
             case EOutfitCategory.CLOTH_CATEGORY:
                 mshowSuit = false;
-                Wear("Cloth", ChangeClothCallBack, cloth => Load(suit, "Cloth", bodyName ?? "", false, body => TakeBody(suit, cloth, body)));
+                Wear(
+                    "Cloth", ChangeClothCallBack, cloth => Load(suit, "Cloth", bodyName ?? "", false, body => TakeBody(suit, cloth, body)));
                 break;
         }
 
@@ -110,6 +111,8 @@ public sealed class OutfitController : MonoSingleton<OutfitController>
     private void Load(SuitManager suit, string kind, string path, bool show, Action<SceneObject> use) =>
         VRMAvatarLoader.LoadPackageFromLocal(
             suit.Owner, kind, path, show, package => (suit == msuitManager ? use : stale => stale.DestroyNow())(package), null, null);
+
+    private void Dye(SceneObject hair) => SuitManager.MaterialColor(SuitManager.MATERIAL_HAIRSLOT_MODE_COLOR, hair, HairColorRGBA);
 
     private void TakeBody(SuitManager suit, SceneObject cloth, SceneObject package)
     {

@@ -10,7 +10,9 @@ public sealed class SuitBoneRetargeting : Component
     [NotCloned]
     private readonly HumanoidPose _pose = new();
 
-    /// <summary>The body is fully posed by the time of the springs; the outfit's own constraints and springs must come after this.</summary>
+    /// <summary>
+    /// The body is fully posed by the time of the springs; the outfit's own constraints and springs must come after this.
+    /// </summary>
     public override int Order => -200;
 
     protected override void OnStart() => src = Owner.GetInParent<SuitManager>()?.root?.Parent ?? SuitManager.sourceModel;

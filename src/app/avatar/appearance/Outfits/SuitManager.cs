@@ -34,7 +34,8 @@ public sealed class SuitManager : Component
             suit.accessorySlot = fields.Node("accessorySlot", suit.accessorySlot);
             suit.root = fields.Node("root", suit.root);
             suit.avatarSkinnedMesh = fields.Node("body", suit.avatarSkinnedMesh?.Transform)?.Owner.Get<SkinnedMeshRenderer>();
-            suit.EModelGender = fields.Value("isFemale", suit.EModelGender == EModelGender.Female) ? EModelGender.Female : EModelGender.Male;
+            suit.EModelGender =
+                fields.Value("isFemale", suit.EModelGender == EModelGender.Female) ? EModelGender.Female : EModelGender.Male;
         });
         PackageComponents.Register<SuitBoneRetargeting>("suitFollower", (_, _) => { });
     }

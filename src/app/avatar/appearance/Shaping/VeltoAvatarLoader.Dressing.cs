@@ -123,6 +123,7 @@ public sealed partial class VeltoAvatarLoader
         }
 
         SuitManager.Tint(
-            (isFemale ? hair?.SharedMaterials.Take(1) : hair?.Materials.Take(2)) ?? [], GetHairColorByIndex(config.HairConfig.HairColorIndex));
+            (isFemale ? hair?.SharedMaterials.Take(1) : hair?.Materials.Take(2)) ?? [],
+            GetHairColorByIndex(config.HairConfig.HairColorIndex));
     }
 }

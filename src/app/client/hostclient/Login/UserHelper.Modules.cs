@@ -8,7 +8,9 @@ namespace Velto.HostClint.Common;
 public sealed partial class UserHelper
 {
     private static void RequestUserModuleConfig() => PostAsUser(
-        NetParamsBuilderForSettings.GetUserModuleConfig, body => SetupModules(ServerRequests.Read<List<UserConfigForModule?>>(body)?.data), _ => { });
+        NetParamsBuilderForSettings.GetUserModuleConfig,
+        body => SetupModules(ServerRequests.Read<List<UserConfigForModule?>>(body)?.data),
+        _ => { });
 
     private static void SetupModules(List<UserConfigForModule?>? modules)
     {

@@ -9,7 +9,9 @@ public sealed partial class AvatarOutfitCacheUtils
     /// <summary>The hash that each verified file was found to have, by path.</summary>
     private readonly Dictionary<string, string> DictionarySha256 = [];
 
-    /// <summary>Who waits for each file, to be told the error or null. Outfits may share one, and a second request would be dropped.</summary>
+    /// <summary>
+    /// Who waits for each file, to be told the error or null. Outfits may share one, and a second request would be dropped.
+    /// </summary>
     private readonly Dictionary<string, List<Action<string?>>> _downloads = [];
     private Component? _downloadQueue;
 

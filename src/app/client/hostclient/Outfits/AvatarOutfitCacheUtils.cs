@@ -55,7 +55,8 @@ public sealed partial class AvatarOutfitCacheUtils : BaseSingleton<AvatarOutfitC
 
     /// <summary>Clothes come with a body, and are put on when both files are there.</summary>
     public void ClothesLoadFile(OutfitItemMaterials part, EOutfitCategory category) =>
-        Load(part, category, OutfitFile.Of(part, part.materialObjName, part.md5), OutfitFile.Of(part, part.materialBodyObjName, part.bodyMd5));
+        Load(part, category, OutfitFile.Of(part, part.materialObjName, part.md5),
+            OutfitFile.Of(part, part.materialBodyObjName, part.bodyMd5));
 
     public void AccessoryHairLoadFile(OutfitItemMaterials part, EOutfitCategory category) =>
         Load(part, category, OutfitFile.Of(part, part.materialObjName, part.md5));

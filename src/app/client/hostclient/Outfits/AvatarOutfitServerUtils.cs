@@ -25,7 +25,8 @@ public sealed class AvatarOutfitServerUtils
 
     /// <summary>Does nothing for an outfit without a preview, or one whose preview is in the cache.</summary>
     public static void DowItemPreviewFile(
-        OutfitItemMaterials outfitItem, DownloadTask.OnDownloadProgress? progress, DownloadTask.OnFinish? finish, DownloadTask.OnError? error)
+        OutfitItemMaterials outfitItem, DownloadTask.OnDownloadProgress? progress, DownloadTask.OnFinish? finish,
+        DownloadTask.OnError? error)
     {
         if (string.IsNullOrEmpty(outfitItem.previewObjName))
         {
@@ -76,7 +77,8 @@ public sealed class AvatarOutfitServerUtils
         if (!IsOssClientState)
         {
             OssManager.RefreshOssClient(
-                REQ_GET_OUTFITLIST_ENDPOINT, outfitData.ossAccessKeyId, outfitData.ossAccessSecret, bucketName, outfitData.ossSecurityToken);
+                REQ_GET_OUTFITLIST_ENDPOINT, outfitData.ossAccessKeyId, outfitData.ossAccessSecret, bucketName,
+                outfitData.ossSecurityToken);
             IsOssClientState = true;
         }
     }

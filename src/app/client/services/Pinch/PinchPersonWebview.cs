@@ -1,6 +1,8 @@
 namespace Velto.Business.Pinch;
 
-/// <summary>One open face-shaping page. It is over once its object is hidden, by the user, by the page, or by its result arriving.</summary>
+/// <summary>
+/// One open face-shaping page. It is over once its object is hidden, by the user, by the page, or by its result arriving.
+/// </summary>
 public sealed class PinchPersonWebview : Component
 {
     public const string TemplatePath = "UIPanel/IOS/WebView/WebView";
@@ -28,7 +30,8 @@ public sealed class PinchPersonWebview : Component
         _webViewGo = page;
         page.SetActive(true);
         WebView view = page.Transform.Find("MobileWebView")!.Owner.Get<WebView>()!;
-        view.Load(FormattableString.Invariant($"{host}?user_id={userId}&token={Uri.EscapeDataString(token)}&face_id={faceID}&appid=veltotest"));
+        view.Load(
+            FormattableString.Invariant($"{host}?user_id={userId}&token={Uri.EscapeDataString(token)}&face_id={faceID}&appid=veltotest"));
         view.Show();
         view.ShouldClose = () =>
         {

@@ -66,7 +66,9 @@ public sealed class WebView : Component, IPressHandler
         Page?.Text = "";
     }
 
-    /// <summary>Completes in a later frame, once a page is shown that states the result of any script; it fails if not of this one.</summary>
+    /// <summary>
+    /// Completes in a later frame, once a page is shown that states the result of any script; it fails if not of this one.
+    /// </summary>
     public void Evaluate(string script, Action<ScriptResult> done) => _scripts.Add((script, done));
 
     void IPressHandler.OnClick(PointerEvent pointer)

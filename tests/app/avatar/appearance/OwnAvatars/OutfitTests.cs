@@ -86,7 +86,8 @@ public sealed class OutfitTests : OwnAvatarTest
 
         Outfits.SwitchOutfit(EAvatarStyle.REALISM, HAIR_CATEGORY, EAvatarGender.MALE_GENDER, Package("boy-hair-0"), null);
         Wear(ACCESSORIES_CATEGORY, "no-such-file");
-        Outfits.SwitchOutfit(EAvatarStyle.CARTOON, CLOTH_CATEGORY, EAvatarGender.MALE_GENDER, Package("boy-cloth-0"), Package("boy-hair-1"));
+        Outfits.SwitchOutfit(
+            EAvatarStyle.CARTOON, CLOTH_CATEGORY, EAvatarGender.MALE_GENDER, Package("boy-cloth-0"), Package("boy-hair-1"));
         Host.RunUntil(() => Host.Logged("has no \"Body\"") && Host.Logged("parse VRM failed"));
 
         Assert.Same(bare, Body.Mesh);
@@ -110,8 +111,9 @@ public sealed class OutfitTests : OwnAvatarTest
     {
         Load("{}").Succeeded();
         List<SceneObject> placed = [];
+        (OutfitType, int)[] wishes = [(OutfitType.Hair, 1), (OutfitType.Hair, 1), (OutfitType.Hair, 9), (OutfitType.Shoes, 0)];
 
-        foreach ((OutfitType type, int id) in new[] { (OutfitType.Hair, 1), (OutfitType.Hair, 1), (OutfitType.Hair, 9), (OutfitType.Shoes, 0) })
+        foreach ((OutfitType type, int id) in wishes)
         {
             Suit.ChangeOutfit(type, id, EModelGender.Male, placed.Add);
         }

@@ -11,7 +11,8 @@ public sealed class OwnAvatarLoaderTests : OwnAvatarTest
     [InlineData(CartoonGirl, "VRM_Girl", true, EAvatarStyle.CARTOON)]
     [InlineData("""{"style": "vrm", "modelGender": "female"}""", "VRM_Boy", false, EAvatarStyle.CARTOON)]
     [InlineData("""{"style": "VRM", "modelGender": "FEMALE"}""", "Velto_Boy", false, EAvatarStyle.REALISM)]
-    public void The_configuration_picks_the_model_and_only_realism_shows_undressed(string config, string name, bool isFemale, EAvatarStyle style)
+    public void The_configuration_picks_the_model_and_only_realism_shows_undressed(
+        string config, string name, bool isFemale, EAvatarStyle style)
     {
         Load(config).Succeeded();
 
@@ -56,15 +57,18 @@ public sealed class OwnAvatarLoaderTests : OwnAvatarTest
         Perform(new Performer());
         sheet.Add("at rest", Bust()).Add("from the side", Bust(50)).Add("from behind", Bust(150));
 
-        Perform(new Performer { LeftArm = PerformerArm.Raised, Head = new(0, 15, 8), Shapes = [(BsIndex.EyeBlinkLeft, 1), (BsIndex.EyeBlinkRight, 1)] });
+        (int, float)[] blink = [(BsIndex.EyeBlinkLeft, 1), (BsIndex.EyeBlinkRight, 1)];
+        Perform(new Performer { LeftArm = PerformerArm.Raised, Head = new(0, 15, 8), Shapes = blink });
         sheet.Add("blinking", FullLength()).Add("blinking", Bust());
         AssertSleevesAreOnTheArms();
         Assert.Equal(0.4f, Model.Transform.Position.Y);
         Assert.InRange(Weight(Mesh("Velto_boy_Face"), "eyeBlinkLeft"), 95, 101);
         Assert.InRange(Weight(Mesh("Velto_boy_Eyelash_lR"), "eyeBlinkRight"), 95, 101);
 
-        Perform(new Performer { RightArm = PerformerArm.Waving, Shapes = [(BsIndex.JawOpen, 0.8f), (BsIndex.MouthSmileLeft, 0.9f), (BsIndex.MouthSmileRight, 0.9f)] });
-        sheet.Add("laughing", Bust()).Add("laughing", Bust(-30)).Add("laughing", FullLength(-30)).Save(Artifacts.File("sheets/realism-driven.png"));
+        (int, float)[] laugh = [(BsIndex.JawOpen, 0.8f), (BsIndex.MouthSmileLeft, 0.9f), (BsIndex.MouthSmileRight, 0.9f)];
+        Perform(new Performer { RightArm = PerformerArm.Waving, Shapes = laugh });
+        sheet.Add("laughing", Bust()).Add("laughing", Bust(-30)).Add("laughing", FullLength(-30))
+            .Save(Artifacts.File("sheets/realism-driven.png"));
         Assert.InRange(Weight(Mesh("Velto_boy_tooth_down"), "jawOpen"), 70, 140);
     }
 
@@ -114,6 +118,7 @@ public sealed class OwnAvatarLoaderTests : OwnAvatarTest
 
         void AssertOneModel() => Assert.Equal(
             [Model],
-            World.Current.Components<VrmInstance>().Concat<Component>(World.Current.Components<SuitManager>()).Select(each => each.Owner).Distinct());
+            World.Current.Components<VrmInstance>().Concat<Component>(World.Current.Components<SuitManager>()).Select(each => each.Owner)
+                .Distinct());
     }
 }

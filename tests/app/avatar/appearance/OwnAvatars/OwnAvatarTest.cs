@@ -50,11 +50,14 @@ public abstract class OwnAvatarTest : IDisposable
 
     protected Vector3 Bone(HumanoidBone bone) => Model.Get<Animator>()!.GetBone(bone)!.Position;
 
-    protected Texture2D FullLength(float yaw = 0) => Studio.Current.Photograph(Model.Transform.Position + 0.88f * Vector3.Up, 1.9f, yaw, 0, 400, 560);
+    protected Texture2D FullLength(float yaw = 0) =>
+        Studio.Current.Photograph(Model.Transform.Position + 0.88f * Vector3.Up, 1.9f, yaw, 0, 400, 560);
 
-    protected Texture2D Bust(float yaw = 0) => Studio.Current.Photograph(Bone(HumanoidBone.Head) - 0.06f * Vector3.Up, 0.7f, yaw, 0, 400, 560);
+    protected Texture2D Bust(float yaw = 0) =>
+        Studio.Current.Photograph(Bone(HumanoidBone.Head) - 0.06f * Vector3.Up, 0.7f, yaw, 0, 400, 560);
 
-    protected Texture2D Face(float yaw = 0) => Studio.Current.Photograph(Bone(HumanoidBone.Head) + 0.045f * Vector3.Up, 0.2f, yaw, 0, 240, 240);
+    protected Texture2D Face(float yaw = 0) =>
+        Studio.Current.Photograph(Bone(HumanoidBone.Head) + 0.045f * Vector3.Up, 0.2f, yaw, 0, 240, 240);
 
     /// <summary>Both arms are in their sleeves: there is cloth close to each elbow and wrist.</summary>
     protected void AssertSleevesAreOnTheArms()

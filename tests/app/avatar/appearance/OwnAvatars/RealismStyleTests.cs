@@ -78,7 +78,8 @@ public sealed class RealismStyleTests : OwnAvatarTest
         {
             style.EyeConfig.EyeStyleIndex = preset;
             Loader.SetAvatarStyle(Model.Transform, style);
-            Assert.All(["Face", "Eyelash_lL", "Eyelash_lR"], part => Assert.Equal((droop, 0), (Shape("DroopyEye", part), Shape("UpturnedEye", part))));
+            Assert.All(["Face", "Eyelash_lL", "Eyelash_lR"],
+                part => Assert.Equal((droop, 0), (Shape("DroopyEye", part), Shape("UpturnedEye", part))));
         }
 
         Assert.Equal((80, 0, 100, 0), (Shape("SmallMouth"), Shape("BigMouth"), Shape("OvalFace"), Shape("DiamondShapedFace")));
@@ -88,7 +89,8 @@ public sealed class RealismStyleTests : OwnAvatarTest
     public void The_lists_and_colour_tables_dress_and_tint_both_models()
     {
         var sheet = new ContactSheet();
-        foreach ((bool isFemale, int choice, int skin, int hair) in new[] { (true, 0, 0, 13), (true, 1, 6, 27), (false, 0, 12, 5), (false, 1, 2, 21) })
+        (bool, int, int, int)[] looks = [(true, 0, 0, 13), (true, 1, 6, 27), (false, 0, 12, 5), (false, 1, 2, 21)];
+        foreach ((bool isFemale, int choice, int skin, int hair) in looks)
         {
             Style style = Dress(isFemale, chosen =>
             {
@@ -101,8 +103,10 @@ public sealed class RealismStyleTests : OwnAvatarTest
             AssertSleevesAreOnTheArms();
             Assert.All([Suit.clothSlot!, Suit.hairSlot!], slot => Assert.Equal($"{choice}", Assert.Single(slot.Children).Name));
             Material?[] face = Part(style, "Face").SharedMaterials;
-            Assert.All([face[0], face[1], Part(style, "body").SharedMaterial], each => Assert.Equal(VeltoAvatarLoader.GetSkinColorByIndex(skin), each!.Color));
-            Assert.Equal(VeltoAvatarLoader.GetHairColorByIndex(hair), Suit.hairSlot!.Owner.GetInChildren<Renderer>()!.SharedMaterial!.Color);
+            Assert.All([face[0], face[1], Part(style, "body").SharedMaterial],
+                each => Assert.Equal(VeltoAvatarLoader.GetSkinColorByIndex(skin), each!.Color));
+            Assert.Equal(
+                VeltoAvatarLoader.GetHairColorByIndex(hair), Suit.hairSlot!.Owner.GetInChildren<Renderer>()!.SharedMaterial!.Color);
             Assert.Same((isFemale ? Loader.girlEyeBrowConfig : Loader.boyEyeBrowConfig)!.data[choice].Texture, face[0]!.MainTexture);
             Assert.Same((isFemale ? Loader.girlSuitConfig : Loader.boySuitConfig)!.data[choice].bodyMesh, Part(style, "body").Mesh);
         }

@@ -4,7 +4,8 @@ namespace Velto.Drive;
 /// <param name="shelf">An inactive object to keep the templates under.</param>
 internal sealed class StyleListReader(Transform shelf)
 {
-    public AvatarHairDataConfig? Hair(string path) => Read<AvatarHairDataConfig, AvatarHairData>(path, entry => new() { item = Template(entry.item) });
+    public AvatarHairDataConfig? Hair(string path) =>
+        Read<AvatarHairDataConfig, AvatarHairData>(path, entry => new() { item = Template(entry.item) });
 
     public AvatarEyeBrowDataConfig? EyeBrows(string path) =>
         Read<AvatarEyeBrowDataConfig, AvatarEyeBrowData>(path, entry => new() { Texture = Picture(entry.texture) });
