@@ -8,11 +8,14 @@ internal static class CalibrationTemplates
     /// <summary>In landscape, the height of the strips above and below the camera's picture.</summary>
     public const float LandscapeBand = 170;
 
+    /// <summary>The count stands at the foot of the upright picture, and beside the wide one, where it would cover the chin.</summary>
+    public static Vector2 CountPlace => Screen.IsLandscape ? new Vector2(680, 456) : new Vector2(0, 272);
+
     [Template(DIALOG_CALIBRATION_PROMPT_PANEL)]
     private static SceneObject PortraitPrompt() => Prompt(860);
 
     [Template(DIALOG_CALIBRATION_PROMPT_LANDSCAPE_PANEL)]
-    private static SceneObject LandscapePrompt() => Prompt(1040);
+    private static SceneObject LandscapePrompt() => Prompt(1160);
 
     /// <summary>The camera's window comes to lie over its middle.</summary>
     [Template(DYNAMIC_IDENTIFICATION_PANEL)]
@@ -31,7 +34,7 @@ internal static class CalibrationTemplates
     private static SceneObject Countdown()
     {
         SceneObject page = Pages.Clear();
-        SceneObject disc = page.AddPart("Disc").Sized(168, 168).Painted(Palette.Glass, Sizes.Round).PinnedTo(Alignment.Bottom, y: 272);
+        SceneObject disc = page.AddPart("Disc").Sized(168, 168).Painted(Palette.Glass, Sizes.Round).PinnedTo(Alignment.Bottom);
         disc.AddSpinner(168);
         disc.AddText("TCountdown", "", TextKind.Headline, Alignment.Center).Filling();
         return page;

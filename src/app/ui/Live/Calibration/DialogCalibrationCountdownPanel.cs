@@ -16,6 +16,7 @@ public sealed class DialogCalibrationCountdownPanel() : DialogPanelBase(AllAddre
     public void ShowDialog()
     {
         SetActive(true);
+        GetTransform("Disc").Owner.Rect.AnchoredPosition = CalibrationTemplates.CountPlace;
         _countdown?.Stop();
         _countdown = ApplicationRuntime.GetContext().StartRoutine(CountDown());
     }

@@ -4,7 +4,7 @@ namespace Velto.Ui;
 public static class Pages
 {
     private const float DialogWidth = 860;
-    private const float SidePanelWidth = 800;
+    private const float SidePanelWidth = 750;
 
     /// <summary>Fills the screen, and shows and stops nothing itself: for what lies over the stage.</summary>
     public static SceneObject Clear() => new SceneObject("Page").Filling();
