@@ -3,8 +3,11 @@ namespace Velto.Journeys;
 /// <summary>The live screen in the real window, with a clip as the camera.</summary>
 public sealed class LiveJourneys : IDisposable
 {
-    private static readonly (string Button, string Title, string Picture)[] Panels =
-        [("BtnChSetting", "选择形象", "avatars"), ("BtnBgSetting", "选择背景", "backgrounds"), ("BtnDynamicSetting", "动捕设置", "tracking")];
+    private static readonly (string Button, string Content, string Picture)[] Panels =
+    [
+        ("BtnChSetting", "ContentCh/0", "avatars"), ("BtnBgSetting", "ContentBg/0", "backgrounds"),
+        ("BtnDynamicSetting", "BtnCalibration", "tracking"),
+    ];
 
     private readonly TempFolder _data = new();
 
@@ -34,7 +37,8 @@ public sealed class LiveJourneys : IDisposable
         }
 
         using Journey again = Start("people/thanks.mkv");
-        again.WaitUntil(() => again.Stage is { DrivenFrames: > 0 } stage && (stage.Model, stage.Background) == (left.Model, left.Background));
+        again.WaitUntil(() => again.Stage.DrivenFrames > 0);
+        again.WaitUntil(() => (again.Stage.Model, again.Stage.Background) == (left.Model, left.Background));
         again.WaitUntil(() => Vector3.Distance(again.Stage.Camera, left.Camera) < 0.02f);
         again.Look("live-restarted");
         again.Quit();
@@ -73,10 +77,10 @@ public sealed class LiveJourneys : IDisposable
 
     private static void VisitPanels(Journey user, string orientation)
     {
-        foreach ((string button, string title, string picture) in Panels)
+        foreach ((string button, string content, string picture) in Panels)
         {
             user.Click(button);
-            user.WaitForText(title);
+            user.WaitUntil(() => user.CanTouch(content));
             Rest(user, 0.7);
             user.Look($"live-{picture}-{orientation}");
             user.Click("BtnBack");

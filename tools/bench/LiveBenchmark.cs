@@ -3,7 +3,7 @@ using Velto.Journeys;
 
 namespace Velto.Bench;
 
-/// <summary>The whole product as a returning user runs it: the real executable in its window, its own server, a clip as the camera.</summary>
+/// <summary>The app as a returning user runs it: the real executable in its window, its own server, a clip as the camera.</summary>
 internal sealed class LiveBenchmark : IBenchmark
 {
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(6), Measured = TimeSpan.FromSeconds(15);

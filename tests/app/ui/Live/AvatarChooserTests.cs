@@ -127,7 +127,7 @@ public sealed class AvatarChooserTests : LiveScreenTest
 
         Host.Click("BtnBack");
         TurnScreen();
-        Host.Click("BtnChSetting");
+        Open("BtnChSetting", "ContentCh");
         Host.Click("BtnSizeHoming");
 
         CameraTransformConfig camera = VeltoDriveManager.GetParams()!;

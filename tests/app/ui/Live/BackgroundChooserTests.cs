@@ -75,7 +75,7 @@ public sealed class BackgroundChooserTests : LiveScreenTest
     {
         GoLive();
         TurnScreen();
-        Host.Click("BtnChSetting");
+        Open("BtnChSetting", "ContentCh");
 
         Host.Slide("SldLeftRight", 1);
 
@@ -88,9 +88,9 @@ public sealed class BackgroundChooserTests : LiveScreenTest
     {
         string? outcome = null;
         string file = TestCard.Save(Path.Combine(Application.DataFolder, $"own{number}.png"), 64, 64);
+        int user = UserManager.GetUserInfo()!.user_id;
         RequestHelperForBg.UploadBgFile(
-            file, address => RequestHelperForBg.AddCustomBg(UserManager.GetUserInfo()!.user_id, address, 1, id => outcome = id, Assert.Fail),
-            Assert.Fail);
+            file, address => RequestHelperForBg.AddCustomBg(user, address, 1, id => outcome = id, Assert.Fail), Assert.Fail);
         Host.RunUntil(() => outcome is not null);
     }
 }

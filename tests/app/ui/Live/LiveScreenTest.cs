@@ -47,7 +47,7 @@ public abstract class LiveScreenTest : IDisposable
         Host.RunFor(1.1);
     }
 
-    /// <summary>Opens a chooser and waits for its entries.</summary>
+    /// <summary>Opens a panel and waits for its list, which moves the other controls when it comes.</summary>
     internal void Open(string button, string list)
     {
         Host.Click(button);
@@ -62,7 +62,9 @@ public abstract class LiveScreenTest : IDisposable
     }
 
     internal static int[] Marked(string list) =>
-        [.. Sight.Find(list).Transform.Children.Index().Where(each => each.Item.Owner.GetInChildren<Toggle>()!.IsOn).Select(each => each.Index)];
+    [
+        .. Sight.Find(list).Transform.Children.Where(tile => tile.Owner.GetInChildren<Toggle>()!.IsOn).Select(tile => tile.SiblingIndex),
+    ];
 
     internal static void Raise(string word) => EventBus.Distribution(new EventSwitchIncludePanel(word));
 }

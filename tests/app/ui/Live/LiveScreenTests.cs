@@ -8,8 +8,8 @@ namespace Velto.Ui.Tests;
 
 public sealed class LiveScreenTests : LiveScreenTest
 {
-    private static readonly (string Button, string Title)[] Panels =
-        [("BtnChSetting", "选择形象"), ("BtnBgSetting", "选择背景"), ("BtnDynamicSetting", "动捕设置")];
+    private static readonly (string Button, string Title, string List)[] Panels =
+        [("BtnChSetting", "选择形象", "ContentCh"), ("BtnBgSetting", "选择背景", "ContentBg"), ("BtnDynamicSetting", "动捕设置", "Body")];
 
     [Fact]
     public void Every_panel_opens_either_way_round_and_leaves_the_face_free_also_without_a_camera()
@@ -19,9 +19,9 @@ public sealed class LiveScreenTests : LiveScreenTest
         foreach (bool landscape in (bool[])[false, true, false])
         {
             Assert.Equal((landscape, landscape), (Screen.IsLandscape, MobileUIStyle.IsLandscape));
-            foreach ((string button, string title) in Panels)
+            foreach ((string button, string title, string list) in Panels)
             {
-                Host.Click(button);
+                Open(button, list);
                 Assert.Equal([title], Panels.Select(panel => panel.Title).Where(Sight.Shows));
                 Assert.Empty(Sight.CutLabels);
                 Assert.InRange(Stage.Face.Y, 0.55f, 0.8f);
