@@ -78,7 +78,7 @@ public readonly record struct FrameHeader
             Rotation = rotation,
             TextureId = textureId,
             Timestamp = timestamp,
-            Mirror = mirror == 1,
+            Mirror = mirror is 1 or 2,
             Crop = right > left && bottom > top ? RectangleF.FromLTRB(left, top, right, bottom) : RectangleF.Empty,
         };
     }

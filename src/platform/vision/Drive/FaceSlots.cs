@@ -32,16 +32,21 @@ internal static class FaceSlots
 
     public static float[] From(float[] scores)
     {
+        float[] slots = new float[Count];
+        Array.ConvertAll(Sources, score => scores[(int)score]).CopyTo(slots, 0);
+        Vector2 gaze = Gaze(scores);
+        slots[FirstIris] = slots[FirstIris + 1] = 0.5f + gaze.Y * UpwardReach;
+        slots[FirstIris + 2] = slots[FirstIris + 3] = 0.5f + gaze.X * SidewaysReach;
+        return slots;
+    }
+
+    /// <summary>Towards the picture's right and up, from -1 to 1. Both eyes get the same direction: measured apart, they squint.</summary>
+    public static Vector2 Gaze(float[] scores)
+    {
         float Value(FaceScore score) => scores[(int)score];
 
-        float[] slots = new float[Count];
-        Array.ConvertAll(Sources, Value).CopyTo(slots, 0);
-
-        // Both eyes get the same direction: measured apart, they squint.
         float up = (Value(EyeLookUpLeft) + Value(EyeLookUpRight) - Value(EyeLookDownLeft) - Value(EyeLookDownRight)) / 2;
         float right = (Value(EyeLookOutLeft) + Value(EyeLookInRight) - Value(EyeLookInLeft) - Value(EyeLookOutRight)) / 2;
-        slots[FirstIris] = slots[FirstIris + 1] = 0.5f + up * UpwardReach;
-        slots[FirstIris + 2] = slots[FirstIris + 3] = 0.5f + right * SidewaysReach;
-        return slots;
+        return new Vector2(right, up);
     }
 }

@@ -30,7 +30,7 @@ public sealed class CaptureVideoFrame : HPMarshaller
     public byte[]? metadata_buffer;
     public int metadata_size;
 
-    /// <summary>1 asks the receiver to swap left and right after the turn.</summary>
+    /// <summary>1, or 2 from the AR camera, asks the receiver to swap left and right after the turn.</summary>
     public int mirror;
     public int programType = 1;
     public int corpType = 1;

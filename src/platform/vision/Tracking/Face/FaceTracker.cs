@@ -17,11 +17,12 @@ internal sealed class FaceTracker(FaceModels models)
     private readonly ShapeNetwork? _shapes = models.Shapes is null ? null : new ShapeNetwork(models.Shapes);
 
     /// <summary>Looks where the face last was, then at the body's head (the detector misses small faces), then everywhere.</summary>
-    public TrackedFace? Track(Picture picture, TrackedFace? last, TrackedBody? body)
+    /// <param name="area">Narrows the last of these looks.</param>
+    public TrackedFace? Track(Picture picture, TrackedFace? last, TrackedBody? body, Crop? area = null)
     {
         Vector3[]? mesh = last is null ? null : Read(picture, Frame(last.Mesh));
         mesh ??= body is null ? null : TakeUp(picture, body.Head);
-        mesh ??= Detect(picture) is { } crop ? TakeUp(picture, crop) : null;
+        mesh ??= Detect(picture, area ?? picture.Whole) is { } crop ? TakeUp(picture, crop) : null;
         if (mesh is null)
         {
             return null;
@@ -34,7 +35,7 @@ internal sealed class FaceTracker(FaceModels models)
     private static Crop Frame(Vector3[] mesh) =>
         Crop.Around(mesh, Crop.AngleWithRight((mesh[OuterEyeCornerAtRight] - mesh[OuterEyeCornerAtLeft]).Flat)).Widened(Margin);
 
-    private Crop? Detect(Picture picture) => _detector.Find(picture, picture.Whole).MaxBy(found => found.Size) is { } face
+    private Crop? Detect(Picture picture, Crop area) => _detector.Find(picture, area).MaxBy(found => found.Size) is { } face
         ? new Crop(face.Centre, face.Size * Margin, Crop.AngleWithRight(face.KeyPoints[1] - face.KeyPoints[0]))
         : null;
 
