@@ -153,6 +153,7 @@ public sealed partial class AvatarController
     private void FinishBinding()
     {
         SetCameraFollowGo();
+        PlaceInARView();
         BindIk(_targetAvatar!);
         BindItems(_targetAvatar!, _targetAnimator!, _skeletonGo!.Get<Animator>()!);
         SetDriveMode(_controllerParams.DriveMode);

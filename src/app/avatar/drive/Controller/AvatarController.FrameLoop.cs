@@ -28,6 +28,7 @@ public sealed partial class AvatarController
         TakeBodyKeys();
         if (IsReady)
         {
+            DriveARFace();
             DriveFace();
             DriveBody();
         }
@@ -41,6 +42,7 @@ public sealed partial class AvatarController
         {
             StepTimelinesAgain();
             CopyPoseToModel();
+            TurnHeadInARView();
             StepVrmRuntime();
         }
     }
