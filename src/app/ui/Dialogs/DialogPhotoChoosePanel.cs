@@ -7,6 +7,8 @@ namespace IOS;
 /// <summary>Lets the user pick or take a picture, and answers with its path or, after uploading it, with its address.</summary>
 public sealed class DialogPhotoChoosePanel() : DialogPanelBase(AllAddressPanels.DIALOG_PHOTO_CHOOSE_PANEL)
 {
+    public const string UnreadableText = "无法读取这张图片，请换一张";
+
     private const int MaxPhotoSize = 512;
     private const string UploadTag = "uploadhead";
 
@@ -73,7 +75,7 @@ public sealed class DialogPhotoChoosePanel() : DialogPanelBase(AllAddressPanels.
         }
         else
         {
-            PanelManager.ShowTip("无法读取这张图片，请换一张");
+            PanelManager.ShowTip(UnreadableText);
         }
     }
 

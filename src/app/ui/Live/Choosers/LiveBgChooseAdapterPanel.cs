@@ -31,6 +31,7 @@ public sealed class LiveBgChooseAdapterPanel(string path, SceneObject parent) : 
         (_background, _toggle) = (item, GetToggle("Toggle"));
         GetButton("BtnItemOnclick").Clicked += Choose;
         GetButton("BtnDelete").Clicked += Delete;
+        GetButton("BtnAddBg").Clicked += () => IOS.DialogManager.GetInstance().ShowDialogPhotoChoosePanel(OpenEditor, IsUpload: false);
         DisplayStyle();
         _toggle.Group = PanelObj.Transform.Parent!.Owner.Get<ToggleGroup>();
         SetToggleState();
@@ -92,6 +93,14 @@ public sealed class LiveBgChooseAdapterPanel(string path, SceneObject parent) : 
     {
         _toggle.Interactable = true;
         _onLoadEnded?.Invoke();
+    }
+
+    private void OpenEditor(string? picturePath)
+    {
+        if (!string.IsNullOrEmpty(picturePath) && !IsSceneNodeNull())
+        {
+            PanelManager.PushPanel(new DialogAddBGPanel(picturePath, () => onRefresh?.Invoke()));
+        }
     }
 
     private void Delete() =>
