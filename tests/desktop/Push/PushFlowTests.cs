@@ -29,6 +29,19 @@ public sealed class PushFlowTests : PushTest
     }
 
     [Fact]
+    public void The_stage_cannot_be_switched_to_AR_under_a_running_push()
+    {
+        Press(Douyin, Started);
+        Host.Click("BtnBack");
+        Press("BtnClearScreen", "清屏");
+        Host.Click("BtnDisplayScreen");
+
+        Press("BtnSwitchArMode", "推流状态下，不能切换模式。");
+
+        Assert.Equal((false, "AR"), (Ui.SceneConfigIos.IsInAr, Sight.TextOf("BtnSwitchArMode")));
+    }
+
+    [Fact]
     public void Each_way_of_failing_is_told_once_stops_everything_and_leaves_the_next_push_working()
     {
         Press(Douyin, Started);

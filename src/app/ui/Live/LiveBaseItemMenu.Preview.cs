@@ -100,7 +100,7 @@ public sealed partial class LiveBaseItemMenu
                 break;
             case RtcRudpConfig.XJ_RTC:
                 Title.Rect.SizeDelta = size;
-                RtcManager.GetInstance().SwitchHorizontalVertical(!MobileUIStyle.IsLandscape);
+                LiveCamera.TurnWithScreen();
                 break;
             default:
                 size = Vector2.Zero;
@@ -135,6 +135,10 @@ public sealed partial class LiveBaseItemMenu
         ImRtcFather.Rect.SizeDelta = RawImageRtcLocal.Rect.SizeDelta = size;
         ImRtcFather.Transform.MoveToLastSibling();
         Title.Transform.MoveToLastSibling();
+        if (SceneConfigIos.IsInAr)
+        {
+            SetArViewSize();
+        }
     }
 
     /// <summary>Makes the picture a mirror. Our own engine turns it again as its camera needs, each time that starts.</summary>

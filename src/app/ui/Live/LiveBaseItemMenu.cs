@@ -102,6 +102,12 @@ public sealed partial class LiveBaseItemMenu : BasePanel
             case EventConstants.IS_DYNAMIC_PREVIEW:
                 SetDisplayHidePreviewDynamic();
                 break;
+            case ORDER_AR_START:
+                StartArScene();
+                break;
+            case ORDER_AR_STOP:
+                StopArScene();
+                break;
             case { } word:
                 ShowSubPanel(word);
                 break;

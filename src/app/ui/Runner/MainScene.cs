@@ -14,6 +14,7 @@ public static class MainScene
         Templates.RegisterAll();
         Scenes.Register(Name, Build);
         Scenes.Register(SceneConfigIos.Scene2D.Name, Scene2D.Build);
+        Scenes.Register(SceneConfigIos.SceneAR.Name, SceneAR.Build);
         Scenes.Load(Name);
     }
 

@@ -14,4 +14,19 @@ public static class SceneHelperForIOS
             VeltoDriveManager.LoadSceneAdditive(SceneConfigIos.Scene2D, null);
         }
     }
+
+    /// <summary>Loads the AR stage unless it is there, and shows that picture on it.</summary>
+    public static void SetBackground2DWithARView(string? url, OnBgLoadSuccess? success, OnBgLoadError? error, OnBgLoadProgress? progress)
+    {
+        if (SceneConfigIos.IsInAr)
+        {
+            Show();
+        }
+        else
+        {
+            VeltoDriveManager.LoadSceneAdditive(SceneConfigIos.SceneAR, Show);
+        }
+
+        void Show() => VeltoDriveManager.SetBackground2D(url, success, error, progress);
+    }
 }

@@ -72,8 +72,13 @@ public sealed class DynamicIdentificationPanel() : BasePanel(AllAddressPanels.DY
     /// <summary>The camera is not read while its orientation disagrees with the screen's.</summary>
     private void SizePreview(Vector2 size)
     {
-        RtcManager.GetInstance().SwitchHorizontalVertical(!Screen.IsLandscape);
+        LiveCamera.TurnWithScreen();
         RawImageRtcLocal.SizeDelta = ImRtcFather.SizeDelta = size;
+        if (SceneConfigIos.IsInAr)
+        {
+            // The AR camera's picture is 16:9, and stays on its side.
+            RawImageRtcLocal.SizeDelta = new Vector2(size.Y, size.Y * 9 / 16);
+        }
     }
 
     /// <summary>The back key may have closed the page under its result dialog.</summary>

@@ -55,7 +55,7 @@ public abstract class BaseLiveChSettingPanel(string path) : BasePanel(path, isPa
         }
 
         sldLeftRight.Value = leftRigthCurrentValue;
-        SetChArUi(SceneConfigIos.IsOnStage(SceneConfigIos.SceneAR));
+        SetChArUi(SceneConfigIos.IsInAr);
 
         // The other orientation's chooser may have switched or downloaded an avatar meanwhile.
         _entries.ForEach(entry => entry.ShowState());

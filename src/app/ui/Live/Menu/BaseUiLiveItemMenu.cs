@@ -7,7 +7,7 @@ using static Velto.Ui.MobileUIStyle;
 namespace Velto.Ui;
 
 /// <summary>The live screen's buttons.</summary>
-public abstract class BaseUiLiveItemMenu(string path) : BasePanel(path, isPath: true)
+public abstract partial class BaseUiLiveItemMenu(string path) : BasePanel(path, isPath: true)
 {
     private static readonly (string Button, string Portrait, string Landscape)[] SubPanelWords =
     [
@@ -17,8 +17,7 @@ public abstract class BaseUiLiveItemMenu(string path) : BasePanel(path, isPath: 
         ("BtnLiveSetting", LIVE_SETTING_PORTRAIT, LIVE_SETTING_LANDSCAPE),
     ];
 
-    private static readonly string[] ClearedButtons =
-        ["BtnHeadPicture", "BtnSwitchScreen", "BtnCamRotate", "BtnClearScreen", .. SubPanelWords.Select(each => each.Button)];
+    private static readonly string[] ClearedButtons = ["BtnHeadPicture", "BtnClearScreen", .. SubPanelWords.Select(each => each.Button)];
 
     public static void LoadLocalThumbnail(Image image, string path) => image.Sprite = Sprites.Load(path) ?? image.Sprite;
 
@@ -63,6 +62,7 @@ public abstract class BaseUiLiveItemMenu(string path) : BasePanel(path, isPath: 
     {
         GetButton("BtnHeadPicture").Clicked += OpenUserCentre;
         GetButton("BtnSwitchScreen").Clicked += SwitchScreen;
+        GetButton("BtnSwitchArMode").Clicked += SwitchArMode;
         GetButton("BtnCamRotate").Clicked += () => RtcManager.GetInstance().SwitchFrontBack();
         foreach ((string button, string portrait, string landscape) in SubPanelWords)
         {
@@ -81,6 +81,7 @@ public abstract class BaseUiLiveItemMenu(string path) : BasePanel(path, isPath: 
     {
         ShowButton("BtnDisplayScreen", !shown);
         ShowButton("BtnSwitchArMode", shown && !IsLandscape);
+        ShowCameraButtons(shown);
         Array.ForEach(ClearedButtons, name => ShowButton(name, shown));
     }
 

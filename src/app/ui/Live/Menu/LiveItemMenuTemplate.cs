@@ -20,9 +20,11 @@ internal static class LiveItemMenuTemplate
         SceneObject tools = page.AddColumn("Tools", spacing: 20).Snug().PinnedTo(Alignment.TopRight, Edge, Edge);
         tools.AddStageButton("BtnClearScreen", Icons.EyeClosed, "清屏", ToolSize);
         tools.AddStageButton("BtnDisplayScreen", Icons.Eye, "显示", ToolSize);
+
+        // Above the two buttons that it hides, so that it stays under the finger.
+        tools.AddStageButton("BtnSwitchArMode", Icons.Cube, "AR", ToolSize);
         tools.AddStageButton("BtnSwitchScreen", Icons.TurnScreen, landscape ? "竖屏" : "横屏", ToolSize);
         tools.AddStageButton("BtnCamRotate", Icons.SwitchCamera, "翻转", ToolSize);
-        tools.AddStageButton("BtnSwitchArMode", Icons.Cube, "AR", ToolSize);
 
         // In landscape the panels open at the right, so their buttons stand at the left and stay within reach.
         SceneObject bar = landscape

@@ -40,6 +40,9 @@ public static class PreviewFrame
             // Joining a channel gives the picture its size back, also inside a frame that is closed.
             picture.Color = hasPicture && Transform.Parent!.Owner.Rect.Width > 0 ? Color.White : Color.Clear;
             StandIn?.SetActive(!hasPicture);
+
+            // The AR camera's picture is narrower than the frame.
+            Transform.Parent!.Owner.Get<Image>()!.Color = hasPicture ? Color.Clear : Palette.Surface;
         }
     }
 }
