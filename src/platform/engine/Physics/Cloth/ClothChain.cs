@@ -3,8 +3,8 @@ namespace Velto.Engine;
 /// <summary>One chain of a <see cref="Cloth"/>: a particle for each bone, each bone the first child of the one before.</summary>
 internal sealed class ClothChain
 {
-    // Keeping its length can put a particle back into a collider, so the two corrections take turns.
-    private const int Corrections = 4;
+    // Each correction disturbs its neighbours a little, so they are repeated.
+    private const int Rounds = 10;
 
     private readonly List<Particle> _particles = [];
 
@@ -50,23 +50,24 @@ internal sealed class ClothChain
         }
     }
 
+    /// <summary>Brings the links back to their lengths and the particles out of the colliders.</summary>
     public void Constrain(List<PlacedClothCollider> colliders, float radius)
     {
-        for (int i = 1; i < _particles.Count; i++)
+        for (int round = 1; round <= Rounds; round++)
         {
-            (Particle parent, Particle particle) = (_particles[i - 1], _particles[i]);
-            float length = Vector3.Distance(parent.Rest, particle.Rest);
-            for (int round = 0; round < Corrections; round++)
+            for (int i = 1; i < _particles.Count; i++)
             {
-                Vector3 atLength = particle.Position = parent.Position + (particle.Position - parent.Position).Normalized * length;
+                // Moving only the outer end of each link would whip the chain up for ever, so both ends share the correction.
+                // The last round does move only that end, since bones do not stretch.
+                (Particle parent, Particle particle) = (_particles[i - 1], _particles[i]);
+                Vector3 span = particle.Position - parent.Position;
+                Vector3 excess = span - span.Normalized * Vector3.Distance(parent.Rest, particle.Rest);
+                float parentShare = i == 1 || round == Rounds ? 0 : 0.5f;
+                parent.Position += excess * parentShare;
+                particle.Position -= excess * (1 - parentShare);
                 foreach (PlacedClothCollider collider in colliders)
                 {
                     particle.Position = collider.PushOut(particle.Position, radius);
-                }
-
-                if (particle.Position == atLength)
-                {
-                    break;
                 }
             }
         }
