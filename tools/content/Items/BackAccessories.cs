@@ -1,4 +1,5 @@
 using Velto.Content.Avatars;
+using Velto.Drive;
 using static Velto.Content.Items.Paint;
 using static Velto.Content.Items.Toy;
 
@@ -15,30 +16,33 @@ internal static class BackAccessories
     private static readonly Spline Bushy = new((0, -2, -8), (10, -6, -21), (25, 0, -24), (33, 15, -21), (31, 34, -17));
 
     private static readonly Vector2[] Membrane = Outlines.Through(
-        (-24, -6), (-22, 4), (-4, 19), (0, 22), (6, 19), (29, 4), (30, 2), (18, 0), (20, -15), (19, -16), (7, -8), (1, -22), (0, -22), (-8, -8));
+        (-24, -6), (-22, 4), (-4, 19), (0, 22), (6, 19), (29, 4), (30, 2),
+        (18, 0), (20, -15), (19, -16), (7, -8), (1, -22), (0, -22), (-8, -8));
 
-    private static readonly (string Name, string Bone, Action<Toy> Model)[] Models =
+    public static readonly (string Name, HumanoidBone Bone, Action<Toy> Model)[] Models =
     [
-        ("public_huwei", "Hips", toy => toy.Tube(Stripes(Orange, Orange, White), Bushy, 2, 6, 9, 7.5f, 0.3f)),
-        ("huwei", "Hips", toy => toy.Tube(Stripes([.. Enumerable.Range(0, 24).Select(i => i % 3 == 2 || i > 20 ? Dark : Orange)]), Curled, 2.2f, 3)),
-        ("maowei", "Hips", CatTail),
-        ("weibashizi", "Hips", LionTail),
-        ("angel_wings", "Chest", toy => Wings(toy, Feathered)),
-        ("skeleton_wings", "Chest", toy => Wings(toy, each => WingBones(each, Cream, 1.3f))),
-        ("wings", "Chest", toy => Wings(toy, Leathery)),
+        ("public_huwei", HumanoidBone.Hips, toy => toy.Tube(Stripes(Orange, Orange, White), Bushy, 2, 6, 9, 7.5f, 0.3f)),
+        ("huwei", HumanoidBone.Hips, TigerTail),
+        ("maowei", HumanoidBone.Hips, CatTail),
+        ("weibashizi", HumanoidBone.Hips, LionTail),
+        ("angel_wings", HumanoidBone.Chest, toy => Wings(toy, Feathered)),
+        ("skeleton_wings", HumanoidBone.Chest, toy => Wings(toy, each => WingBones(each, Cream, 1.3f))),
+        ("wings", HumanoidBone.Chest, toy => Wings(toy, Leathery)),
     ];
 
     public static void Write(ContentFolder folder)
     {
-        foreach ((string name, string bone, Action<Toy> model) in Models)
+        foreach ((string name, HumanoidBone bone, Action<Toy> model) in Models)
         {
             var files = new ItemFiles(folder, "Accessories/Hips", name);
             SceneObject made = Part(name, model);
-            var scale = new Vector3(made.Get<Renderer>()!.Bounds.Size.Y / WearerHeight);
             files.Model(made);
-            files.Record("Info/Transform.txt", new { BoneName = bone, Position = ItemFiles.Spelled(default), Scale = ItemFiles.Spelled(scale) });
+            files.Placement(ItemFolder.AccessoryTransform, bone, made.Get<Renderer>()!.Bounds.Size.Y / WearerHeight);
         }
     }
+
+    private static void TigerTail(Toy toy) =>
+        toy.Tube(Stripes([.. Enumerable.Range(0, 24).Select(i => i % 3 == 2 || i > 20 ? Dark : Orange)]), Curled, 2.2f, 3);
 
     private static void CatTail(Toy toy)
     {

@@ -1,3 +1,4 @@
+using Velto.Drive;
 using static Velto.Content.Items.Paint;
 using static Velto.Content.Items.Toy;
 
@@ -13,7 +14,7 @@ internal static class BodyProps
     private const float Floor = -89;
     private const int FrameCount = 16;
 
-    public static IReadOnlyList<(string Name, Action<Toy> Model, Func<float, object> Pose)> All { get; } =
+    public static IReadOnlyList<(string Name, Action<Toy> Model, Func<float, BodyDependResult> Pose)> All { get; } =
     [
         ("moto", Scooter, t => Seated(thigh: -66, knee: 62, spread: 5, kick: 0, lean: 5 + 0.4f * Moves.Wave(t, 2))),
         ("game_chair", Chair, t => Seated(thigh: -72, knee: 72, spread: 2, kick: 4 * Moves.Wave(t), lean: -2)),
@@ -21,25 +22,25 @@ internal static class BodyProps
 
     public static void Write(ContentFolder folder)
     {
-        foreach ((string name, Action<Toy> model, Func<float, object> pose) in All)
+        foreach ((string name, Action<Toy> model, Func<float, BodyDependResult> pose) in All)
         {
             var files = new ItemFiles(folder, "BodyDepends", name);
             files.Model(Part(name, model));
-            foreach ((string gender, bool isFemale) in ItemFiles.Genders)
+            foreach (bool isFemale in (bool[])[true, false])
             {
-                (object zero, object scale) = (ItemFiles.Spelled(default), ItemFiles.Spelled(new Vector3(isFemale ? FemaleScale : MaleScale)));
-                files.Record($"BodyDependTransform/{gender}.txt", new { Pos = zero, Rot = zero, Scale = scale });
+                var scale = new Vector3FromJson(new Vector3(isFemale ? FemaleScale : MaleScale));
+                var placement = new BodyDependTransformFromJson { Pos = new(), Rot = new(), Scale = scale };
+                files.Record(ItemFolder.BodyDependTransform(isFemale), placement);
                 for (int i = 0; i < FrameCount; i++)
                 {
-                    files.Record($"Gestures/{gender}/{i}.txt", pose(i / (float)FrameCount));
+                    files.Record($"{ItemFolder.Gestures(isFemale)}{i}.txt", pose(i / (float)FrameCount));
                 }
             }
         }
     }
 
-    private static object Seated(float thigh, float knee, float spread, float kick, float lean) => new
+    private static BodyDependResult Seated(float thigh, float knee, float spread, float kick, float lean) => new()
     {
-        Hips = Vector3.Zero,
         LeftUpperLeg = V(thigh, -spread, 0),
         RightUpperLeg = V(thigh, spread, 0),
         LeftLowerLeg = V(knee + kick, 0, 0),
@@ -47,7 +48,6 @@ internal static class BodyProps
         LeftAnkle = V(-thigh - knee, 0, 0),
         RightAnkle = V(-thigh - knee, 0, 0),
         Spine = V(lean, 0, 0),
-        Chest = Vector3.Zero,
     };
 
     private static void Chair(Toy toy)

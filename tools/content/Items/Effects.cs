@@ -4,7 +4,7 @@ using static Velto.Content.Items.Toy;
 
 namespace Velto.Content.Items;
 
-/// <summary>Comic-strip marks that pop up for three seconds. The app places a root and its children, so only what is below them moves.</summary>
+/// <summary>Comic-strip marks that pop up for three seconds. The app places each root, so only the parts below it move.</summary>
 internal static class Effects
 {
     private const float Seconds = 3;
@@ -43,14 +43,13 @@ internal static class Effects
     {
         SceneObject root = Joint(name);
         var moves = new Moves(root, Seconds, loops: false);
-        foreach ((string side, float size, Vector3 at) in (ReadOnlySpan<(string, float, Vector3)>)[("Large", 1, V(-2, -7, -4)), ("Small", 0.65f, V(1, -3, -4))])
-        {
-            SceneObject mark = Part("Mark", toy => toy.At(default, V(0, 0, 15), () => toy.Round(Vector3.Forward, 4, _ =>
-                toy.Tube(Glow(Red), new((0.9f, 2.9f, 0), (1.3f, 1.3f, 0), (2.9f, 0.9f, 0)), 0.3f, 0.55f, 0.3f)), size), Joint(side, root), at);
-            moves.Grow(mark, t => Pop(t) * (1 + 0.15f * Wave(t, 6)));
-        }
-
+        moves.Grow(Part("Mark", Veins, Joint("Large", root), V(-2, -7, -4)), Throb);
+        moves.Grow(Part("Mark", Veins, Joint("Small", root), V(1, -3, -4)), t => 0.65f * Throb(t));
         return moves.PlayAtOnce();
+
+        static float Throb(float t) => Pop(t) * (1 + 0.15f * Wave(t, 6));
+        static void Veins(Toy toy) => toy.At(default, V(0, 0, 15), () => toy.Round(
+            Vector3.Forward, 4, _ => toy.Tube(Glow(Red), new((0.9f, 2.9f, 0), (1.3f, 1.3f, 0), (2.9f, 0.9f, 0)), 0.3f, 0.55f, 0.3f)));
     }
 
     public static SceneObject Wink(string name)

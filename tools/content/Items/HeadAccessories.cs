@@ -1,4 +1,5 @@
 using Velto.Content.Avatars;
+using Velto.Drive;
 using static Velto.Content.Items.Paint;
 using static Velto.Content.Items.Toy;
 
@@ -11,7 +12,7 @@ internal static class HeadAccessories
     private const float FemaleScale = 0.92f;
     private const float MaleScale = 0.77f;
 
-    private static readonly Dictionary<string, Action<Toy>> Models = new()
+    public static readonly Dictionary<string, Action<Toy>> Models = new()
     {
         ["birthdayhat"] = PartyHat,
         ["tianshiguangquan"] = toy => toy.Ring(Glow(0xFFE680), V(0, 28, -1), 8, 0.8f, V(-16, 0, 0)),
@@ -20,7 +21,7 @@ internal static class HeadAccessories
         ["heart_hairpin"] = HeartPin,
         ["gauze_for_injury"] = Plaster,
         ["head_band"] = BowBand,
-        ["devil_horn"] = toy => toy.Both(() => toy.Tube(Red, new((5.5f, 17, 3), (8.5f, 20.5f, 4), (9.3f, 24, 4), (7.8f, 27, 3.5f)), 2.4f, 2, 1.2f, 0.15f)),
+        ["devil_horn"] = Horns,
         ["ball_head"] = Buns,
         ["antler"] = Antlers,
         ["danshengri"] = Cake,
@@ -34,16 +35,16 @@ internal static class HeadAccessories
         {
             var files = new ItemFiles(folder, "Accessories/Head", name);
             files.Model(Part(name, model));
-            files.Record("Info/Transform.txt", Placement(FemaleScale));
-            files.Record("Info/TransformMale.txt", Placement(MaleScale));
+            files.Placement(ItemFolder.AccessoryTransform, HumanoidBone.Head, FemaleScale);
+            files.Placement(ItemFolder.AccessoryTransformMale, HumanoidBone.Head, MaleScale);
         }
     }
 
-    private static object Placement(float scale) =>
-        new { BoneName = "Head", Position = ItemFiles.Spelled(Vector3.Zero), Scale = ItemFiles.Spelled(new Vector3(scale)) };
-
-    private static void Band(Toy toy, Paint paint, float radius) => toy.Tube(
-        paint, Spline.Through([.. Enumerable.Range(0, 9).Select(i => Circle(i / 16f)).Select(at => V(at.X * 11.6f, 9 + at.Y * 12.4f, 1))]), radius);
+    private static void Band(Toy toy, Paint paint, float radius)
+    {
+        IEnumerable<Vector2> arch = Enumerable.Range(0, 9).Select(i => Circle(i / 16f));
+        toy.Tube(paint, Spline.Through([.. arch.Select(at => V(at.X * 11.6f, 9 + at.Y * 12.4f, 1))]), radius);
+    }
 
     private static void PartyHat(Toy toy) => toy.At(V(-3.5f, 20, 1), V(4, 0, 18), () =>
     {
@@ -108,6 +109,9 @@ internal static class HeadAccessories
         });
     }
 
+    private static void Horns(Toy toy) =>
+        toy.Both(() => toy.Tube(Red, new((5.5f, 17, 3), (8.5f, 20.5f, 4), (9.3f, 24, 4), (7.8f, 27, 3.5f)), 2.4f, 2, 1.2f, 0.15f));
+
     private static void Buns(Toy toy) => toy.Both(() => toy.At(V(9.2f, 19.8f, 0), V(0, 0, -40), () =>
     {
         toy.Ball(White, V(0, 1.5f, 0), 4.2f);
@@ -128,7 +132,9 @@ internal static class HeadAccessories
     private static void Cake(Toy toy) => toy.At(V(2, 20.8f, 1), V(6, 0, -10), () =>
     {
         toy.Ball(White, default, V(7.4f, 0.5f, 7.4f));
-        toy.Turned(Stripes(Cream, Cream, Cream, Rose, Cream, White, White, White), Spline.Flat((0, 0), (5, 0), (5.6f, 1), (5.6f, 2.6f), (5.6f, 4.2f), (5, 5.2f), (0, 5.3f)));
+        toy.Turned(
+            Stripes(Cream, Cream, Cream, Rose, Cream, White, White, White),
+            Spline.Flat((0, 0), (5, 0), (5.6f, 1), (5.6f, 2.6f), (5.6f, 4.2f), (5, 5.2f), (0, 5.3f)));
         toy.Round(Vector3.Up, 14, _ => toy.Ball(White, V(5.2f, 4.6f, 0), 1.15f));
         toy.Round(Vector3.Up, 6, _ => toy.Ball(Red, V(3.7f, 6.2f, 0), V(1, 1.25f, 1)));
         toy.Rod(Sky, V(0, 5, 0), V(0, 10, 0), 0.45f);

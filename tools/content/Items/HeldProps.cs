@@ -1,4 +1,5 @@
 using Velto.Content.Avatars;
+using Velto.Drive;
 using static Velto.Content.Items.Paint;
 using static Velto.Content.Items.Toy;
 
@@ -18,11 +19,11 @@ internal static class HeldProps
 
     private static readonly Vector3 LeftGrip = new(-0.06f, -0.021f, 0);
 
-    public static IReadOnlyList<(string Name, int LockArmType, bool IsBothHands, bool HasCloth, Func<string, SceneObject> Model)> All { get; } =
+    public static readonly (string Name, int LockArmType, bool IsBothHands, bool HasColliders, Func<string, SceneObject> Model)[] All =
     [
-        ("radish", 0, false, false, name => Part(name, Radish)),
-        ("tuanshan", 1, false, false, RoundFan),
-        ("little_lion", 1, true, true, PlushLion),
+        ("radish", HandHandles.LockArmTypeNotSupport, false, false, name => Part(name, Radish)),
+        ("tuanshan", HandHandles.LockArmTypeSupport, false, false, RoundFan),
+        ("little_lion", HandHandles.LockArmTypeSupport, true, true, PlushLion),
     ];
 
     public static void Write(ContentFolder folder)
@@ -31,13 +32,13 @@ internal static class HeldProps
         {
             var files = new ItemFiles(folder, Folder, name);
             files.Model(model(name));
-            foreach ((string gender, bool isFemale) in ItemFiles.Genders)
+            foreach (bool isFemale in (bool[])[true, false])
             {
-                files.Record($"HandleTransform/{gender}.txt", Placement(isFemale ? FemaleScale : MaleScale));
+                files.Record(ItemFolder.HandleTransform(isFemale), Placement(isFemale ? FemaleScale : MaleScale));
                 for (int i = 0; i < PoseCount; i++)
                 {
-                    files.Text($"Gestures/{gender}/Left/{i}.txt", HandPoseMaker.GripText(HeldUp(i), isLeft: true));
-                    files.Text($"Gestures/{gender}/Right/{i}.txt", HandPoseMaker.GripText(HeldUp(i), isLeft: false));
+                    files.Text($"{ItemFolder.Gestures(isFemale, isLeft: true)}{i}.txt", HandPoseMaker.GripText(HeldUp(i), isLeft: true));
+                    files.Text($"{ItemFolder.Gestures(isFemale, isLeft: false)}{i}.txt", HandPoseMaker.GripText(HeldUp(i), isLeft: false));
                 }
             }
         }
@@ -45,13 +46,13 @@ internal static class HeldProps
 
     // In the T-pose the palms face down and the thumbs forward, so a handle lies along z. It slants towards the knuckles, or a raised
     // fist would point it straight at the face.
-    private static object Placement(float scale) => new
+    private static HandHandleTransformFromJson Placement(float scale) => new()
     {
-        LeftPos = ItemFiles.Spelled(LeftGrip * scale),
-        LeftRot = ItemFiles.Spelled(Quaternion.LookRotation(V(-1, 0, -Slant), Vector3.Forward).EulerAngles),
-        RightPos = ItemFiles.Spelled(LeftGrip * V(-scale, scale, scale)),
-        RightRot = ItemFiles.Spelled(Quaternion.LookRotation(V(1, 0, -Slant), Vector3.Forward).EulerAngles),
-        Scale = ItemFiles.Spelled(new Vector3(scale)),
+        LeftPos = new(LeftGrip * scale),
+        LeftRot = new(Quaternion.LookRotation(V(-1, 0, -Slant), Vector3.Forward).EulerAngles),
+        RightPos = new(LeftGrip * V(-scale, scale, scale)),
+        RightRot = new(Quaternion.LookRotation(V(1, 0, -Slant), Vector3.Forward).EulerAngles),
+        Scale = new(new Vector3(scale)),
     };
 
     /// <summary>A locked arm holds its prop beside the chest and sways it a little.</summary>
@@ -61,7 +62,8 @@ internal static class HeldProps
 
     private static void Radish(Toy toy)
     {
-        toy.Turned(Stripes(White, White, 0xD6F0B0), Spline.Flat((0, -8), (0.9f, -4), (1.5f, 2), (3, 8), (3.9f, 13), (3, 16.6f), (0, 17.6f)));
+        toy.Turned(
+            Stripes(White, White, 0xD6F0B0), Spline.Flat((0, -8), (0.9f, -4), (1.5f, 2), (3, 8), (3.9f, 13), (3, 16.6f), (0, 17.6f)));
         foreach (int lean in (int[])[-36, 0, 36])
         {
             toy.At(V(0, 16.5f, -Math.Abs(lean) / 60f), V(0, 0, lean), () => toy.Cushion(Green, Outlines.Leaf, V(0, 5, 0), 5.6f, 0.5f));
@@ -121,7 +123,8 @@ internal static class HeldProps
             });
         });
         ClothCollider head = Joint("Head", plush, V(0, 13.6f, 0)).Add<ClothCollider>(ball => ball.Size = V(0.055f, 0, 0));
-        Dangle(plush, V(2.4f, 5.5f, -2), Lion.Fur, 0.45f, toy => toy.Ball(Lion.Mane, V(0, -0.8f, 0), V(1.1f, 1.5f, 1.1f))).Colliders.Add(head);
+        Cloth tail = Dangle(plush, V(2.4f, 5.5f, -2), Lion.Fur, 0.45f, toy => toy.Ball(Lion.Mane, V(0, -0.8f, 0), V(1.1f, 1.5f, 1.1f)));
+        tail.Colliders.Add(head);
         return plush;
     }
 

@@ -1,3 +1,4 @@
+using Velto.Drive;
 using static Velto.Content.Items.Moves;
 using static Velto.Content.Items.Toy;
 
@@ -7,6 +8,9 @@ namespace Velto.Content.Items;
 internal sealed class PetLion
 {
     private const string Name = "pet_lion";
+
+    /// <summary>The front legs first.</summary>
+    private static readonly Vector3[] LegJoints = [V(-1.6f, -1, 2.1f), V(1.6f, -1, 2.1f), V(-1.6f, -1, -2.1f), V(1.6f, -1, -2.1f)];
 
     private readonly SceneObject _root = Joint(Name);
     private readonly SceneObject _body, _head, _tail;
@@ -18,7 +22,7 @@ internal sealed class PetLion
         _body = Part("Body", toy => toy.Ball(Lion.Fur, default, V(2.9f, 2.7f, 4)), _root, V(7.5f, 6, 0));
         _head = Part("Head", Lion.Head, _body, V(0, 4, 3));
         _tail = Part("Tail", Tail, _body, V(0, 0.8f, -3.5f));
-        _legs = [.. Enumerable.Range(0, 4).Select(i => Part("Leg" + i, Leg, _body, V(i % 2 == 0 ? -1.6f : 1.6f, -1, i < 2 ? 2.1f : -2.1f)))];
+        _legs = [.. LegJoints.Select((at, i) => Part("Leg" + i, Leg, _body, at))];
         AddFace();
         AddCounter();
         _root.Add<Animator>().Controller = new AnimatorController { States = { ["Run"] = Run(), ["Stand"] = Stand(), ["Jump"] = Jump() } };
@@ -28,12 +32,12 @@ internal sealed class PetLion
     {
         var files = new ItemFiles(folder, "Pet", Name);
         files.Model(new PetLion()._root);
-        files.Record("Info/Animation.txt", new
+        files.Record(ItemFolder.PetAnimation, new PetInfoJson
         {
             Controller = Name,
             Scale = 1,
             Pet = "Body",
-            Clips = new[] { new { Key = "Run", Desc = "奔跑" }, new { Key = "Stand", Desc = "站立" }, new { Key = "Jump", Desc = "跳跃" } },
+            Clips = [new() { Key = "Run", Desc = "奔跑" }, new() { Key = "Stand", Desc = "站立" }, new() { Key = "Jump", Desc = "跳跃" }],
             Default = "Run",
             Seize = "Counter",
             Bs = "Face",
@@ -98,7 +102,8 @@ internal sealed class PetLion
         0.9f, t => 8 * Wave(t, 0.5f), t => V(-20 * Wave(t), 0, 0), t => V(0, 0, 10 * Wave(t)), t => -50 * Wave(t, 0.5f));
 
     /// <summary>Every state moves every part, so that none is left as the state before had it.</summary>
-    private AnimationClip Clip(float seconds, Func<float, float> lift, Func<float, Vector3> body, Func<float, Vector3> head, Func<float, float> stride)
+    private AnimationClip Clip(
+        float seconds, Func<float, float> lift, Func<float, Vector3> body, Func<float, Vector3> head, Func<float, float> stride)
     {
         Moves moves = new Moves(_root, seconds)
             .Shift(_body, t => V(0, lift(t), 0)).Turn(_body, body).Turn(_head, head).Turn(_tail, t => V(0, 0, 25 * Wave(t, 2)));

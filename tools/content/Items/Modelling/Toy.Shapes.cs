@@ -24,7 +24,8 @@ internal sealed partial class Toy
     });
 
     /// <summary>A box with soft edges.</summary>
-    public void Block(Paint paint, Vector3 center, Vector3 halfSize, Vector3 angles = default) => Ball(paint, center, halfSize, angles, 0.4f);
+    public void Block(Paint paint, Vector3 center, Vector3 halfSize, Vector3 angles = default) =>
+        Ball(paint, center, halfSize, angles, 0.4f);
 
     public void Rod(Paint paint, Vector3 from, Vector3 to, float radius) => Tube(paint, t => Vector3.Lerp(from, to, t), _ => radius, 1);
 

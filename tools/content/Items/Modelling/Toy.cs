@@ -31,10 +31,16 @@ internal sealed partial class Toy
     }
 
     /// <summary>One sub-mesh for each colour, in the order in which the colours were first used.</summary>
-    public Mesh ToMesh(string name) =>
-        new() { Name = name, Positions = [.. _positions], Normals = [.. _normals], SubMeshes = [.. _corners.Values.Select(list => list.ToArray())] };
+    public Mesh ToMesh(string name) => new()
+    {
+        Name = name,
+        Positions = [.. _positions],
+        Normals = [.. _normals],
+        SubMeshes = [.. _corners.Values.Select(list => list.ToArray())],
+    };
 
-    public void ShowOn(Renderer renderer) => renderer.SharedMaterials = [.. _corners.Keys.Select(coat => Paint.MaterialOf(coat.Rgb, coat.Finish))];
+    public void ShowOn(Renderer renderer) =>
+        renderer.SharedMaterials = [.. _corners.Keys.Select(coat => Paint.MaterialOf(coat.Rgb, coat.Finish))];
 
     /// <summary>Adds shapes about another origin, turned by Euler angles and resized.</summary>
     public void At(Vector3 origin, Vector3 angles, Action add, float scale = 1) => Within(
@@ -81,11 +87,15 @@ internal sealed partial class Toy
                from corners in new int[][] { [a, b, b + columns], [a, b + columns, a + columns] }
                select (row, corners),
         ];
-        bool isInsideOut = triangles.Sum(each => Vector3.Dot(AreaNormal(each.Corners), _positions[each.Corners[0]] - _positions[first])) < 0;
+        float volume = triangles.Sum(each => Vector3.Dot(AreaNormal(each.Corners), _positions[each.Corners[0]] - _positions[first]));
         var normals = new Dictionary<Vector3, Vector3>();
         foreach ((int row, int[] corners) in triangles)
         {
-            corners.AsSpan(0, isInsideOut ? 3 : 0).Reverse();
+            if (volume < 0)
+            {
+                Array.Reverse(corners);
+            }
+
             _corners.TryAdd(paint.At((row + 0.5f) / rows), []);
             _corners[paint.At((row + 0.5f) / rows)].AddRange(corners);
             Array.ForEach(corners, corner => normals[Place(corner)] = normals.GetValueOrDefault(Place(corner)) + AreaNormal(corners));
