@@ -54,6 +54,24 @@ internal sealed class ItemStage : IDisposable
         return copy;
     }
 
+    /// <summary>Gives a file other content; null deletes the file or folder.</summary>
+    public static void Replace(string path, string? content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (content is not null)
+        {
+            File.WriteAllText(path, content);
+        }
+        else if (Directory.Exists(path))
+        {
+            Directory.Delete(path, recursive: true);
+        }
+        else
+        {
+            File.Delete(path);
+        }
+    }
+
     public void Bind(string vrmFile, bool isFemale = true)
     {
         SceneObject model = VrmImporter.Load(vrmFile).Owner;

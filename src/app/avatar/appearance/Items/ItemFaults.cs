@@ -3,7 +3,7 @@ using Velto.Vrm;
 
 namespace Velto.Drive;
 
-/// <summary>Remembers which files of an item are unusable, so that one which is wanted in every frame is tried and logged only once.</summary>
+/// <summary>Remembers which files of an item are unusable, so that one wanted in every frame is tried and logged once.</summary>
 public sealed class ItemFaults
 {
     private readonly HashSet<string> _unusable = [];

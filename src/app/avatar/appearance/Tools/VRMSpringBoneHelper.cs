@@ -10,5 +10,6 @@ public static class VRMSpringBoneHelper
 
     /// <summary>Of a VRM model, its own list. Of anything else, the groups below it that hold a collider.</summary>
     public static List<SpringColliderGroup> GetVRM10SpringBoneColliderGroups(SceneObject obj) =>
-        obj.Get<VrmInstance>()?.ColliderGroups ?? [.. Descendants.Components<SpringColliderGroup>(obj).Where(group => group.Colliders.Count > 0)];
+        obj.Get<VrmInstance>()?.ColliderGroups
+        ?? [.. Descendants.Components<SpringColliderGroup>(obj).Where(group => group.Colliders.Count > 0)];
 }

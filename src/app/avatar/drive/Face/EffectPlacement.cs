@@ -28,7 +28,7 @@ internal static class EffectPlacement
         });
     }
 
-    /// <summary>The middle of the head from its bone, and half its size. With nothing else to go by, it is as large as the neck is long.</summary>
+    /// <summary>The middle of the head from its bone, and half its size. Lacking all else, the neck's length is the measure.</summary>
     private static (Vector3 Middle, Vector3 Half) Measure(Transform head, SkinnedMeshRenderer? face)
     {
         SpringCollider? skull = head.Owner.Get<SpringCollider>();

@@ -16,7 +16,8 @@ public static partial class HandGestureHelper
     {
         HandHandleGestureSize size = info.GestureSize;
         int count = isFemale ? (isLeftHand ? size.FemaleLeft : size.FemaleRight) : (isLeftHand ? size.MaleLeft : size.MaleRight);
-        return count > 0 ? $"{info.BasePath}{ItemFolder.Gestures(isFemale, isLeftHand)}{(uint)PoseClock / StepsPerPoseFile % count}.txt" : null;
+        string folder = info.BasePath + ItemFolder.Gestures(isFemale, isLeftHand);
+        return count > 0 ? $"{folder}{(uint)PoseClock / StepsPerPoseFile % count}.txt" : null;
     }
 
     /// <summary>The pose that is due; null when the prop has none for that hand. Fails when its file cannot be used.</summary>

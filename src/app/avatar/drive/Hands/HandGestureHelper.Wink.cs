@@ -19,7 +19,8 @@ public static partial class HandGestureHelper
     /// <summary>Shows the effect at the leader's hands, unless they hold a prop.</summary>
     public static IEnumerator LoadWink(int type)
     {
-        bool isInTheWay = CurrentHandle is { } prop && ((type != WinkRightHand && prop.IsUseLeft) || (type != WinkLeftHand && prop.IsUseRight));
+        bool isInTheWay = CurrentHandle is { } prop
+            && ((type != WinkRightHand && prop.IsUseLeft) || (type != WinkLeftHand && prop.IsUseRight));
         if (isInTheWay || VeltoDriveManager.GetAvatarAnimator() is not { IsAlive: true } rig)
         {
             yield break;

@@ -24,7 +24,8 @@ public sealed class HandHandleController : Component
     public void SetTargetHands(Animator rig, bool isFemale)
     {
         _isFemale = isFemale;
-        _handleScale = rig.GetBone(HumanoidBone.LeftMiddleProximal)?.LocalPosition.Length() / (isFemale ? FemalePalmLength : MalePalmLength) ?? 1;
+        float? palmLength = rig.GetBone(HumanoidBone.LeftMiddleProximal)?.LocalPosition.Length();
+        _handleScale = palmLength / (isFemale ? FemalePalmLength : MalePalmLength) ?? 1;
         (_leftHand, _rightHand) = (rig.GetBone(HumanoidBone.LeftHand), rig.GetBone(HumanoidBone.RightHand));
         _avatarInstance = rig.Owner.Get<VrmInstance>();
         _avatarSprings = VRMSpringBoneHelper.GetVRM10Springs(_avatarInstance);

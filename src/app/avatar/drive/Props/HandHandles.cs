@@ -38,7 +38,8 @@ public static class HandHandles
 
     // Left position and angles, right position and angles, scale. A one-handed prop parks its other copy at (-100, -100, 0).
     public static readonly HandHandleTransform TransformMagicStickFemale =
-        new(-0.0443f, -0.0182f, 0.142f, 86.028f, 196.558f, 198.28f, 0.0366f, -0.0075f, 0.1492f, 89.64f, 189.49f, 190.65f, 0.205f, 0.205f, 0.205f);
+        new(-0.0443f, -0.0182f, 0.142f, 86.028f, 196.558f, 198.28f, 0.0366f, -0.0075f, 0.1492f, 89.64f, 189.49f, 190.65f,
+            0.205f, 0.205f, 0.205f);
     public static readonly HandHandleTransform TransformMagicStickMale =
         new(-0.054f, -0.038f, 0.18f, 84, 163, 161, 0.0542f, -0.0222f, 0.2025f, 89.64f, 189.49f, 190, 0.35f, 0.35f, 0.35f);
 

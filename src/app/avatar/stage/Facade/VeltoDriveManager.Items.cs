@@ -8,7 +8,8 @@ public static partial class VeltoDriveManager
         WithNamed(name, named => AvatarDriveManager.SetBodyDependModel(named, info));
 
     /// <summary>Null empties the hands. A new prop shows once its sides are set.</summary>
-    public static void SetHandHandle(string? name, HandHandleInfo? info) => WithNamed(name, named => AvatarDriveManager.SetHandHandle(named, info));
+    public static void SetHandHandle(string? name, HandHandleInfo? info) =>
+        WithNamed(name, named => AvatarDriveManager.SetHandHandle(named, info));
 
     public static void SetHandHandleSide(string? name, bool isLeft, bool isRight) =>
         WithNamed(name, named => AvatarDriveManager.SetHandHandleSide(named, isLeft, isRight));

@@ -13,7 +13,8 @@ public sealed partial class KnapsackManager
         ("little_lion", HandHandles.LockArmTypeSupport, true, true),
     ];
 
-    private static readonly string[] HipsAccessories = ["public_huwei", "huwei", "maowei", "angel_wings", "skeleton_wings", "wings", "weibashizi"];
+    private static readonly string[] HipsAccessories =
+        ["public_huwei", "huwei", "maowei", "angel_wings", "skeleton_wings", "wings", "weibashizi"];
 
     private static readonly string[] HeadAccessories =
     [
@@ -30,7 +31,8 @@ public sealed partial class KnapsackManager
     }
 
     public static void LoadTestHandHandlesRes() => Array.ForEach(
-        HeldProps, prop => AddHandHandle(prop.Name, BuiltIn("HandHandle", prop.Name), prop.LockArmType, prop.IsBothHands, prop.HasSpringBone));
+        HeldProps,
+        prop => AddHandHandle(prop.Name, BuiltIn("HandHandle", prop.Name), prop.LockArmType, prop.IsBothHands, prop.HasSpringBone));
 
     public static void LoadTestAccessoriesRes()
     {
@@ -38,11 +40,12 @@ public sealed partial class KnapsackManager
         Array.ForEach(HeadAccessories, name => AddAccessories(name, BuiltIn("Accessories/Head", name)));
     }
 
-    public static void LoadTestBodyDependsRes() => Array.ForEach(["moto", "game_chair"], name => AddBodyDepend(name, BuiltIn("BodyDepends", name)));
+    public static void LoadTestBodyDependsRes() =>
+        Array.ForEach(["moto", "game_chair"], name => AddBodyDepend(name, BuiltIn("BodyDepends", name)));
 
     public static void LoadTestPetRes() => AddPet("pet_lion", BuiltIn("Pet", "pet_lion"));
 
-    /// <summary>Each text file is an expression. Its effect, if it has one, is the file of the same bare name, in any letter case.</summary>
+    /// <summary>Each text file is an expression. Its effect, if any, is the file of the same bare name, in any letter case.</summary>
     public static void LoadTestSpecialExpressionRes()
     {
         string folder = BuiltIn("SpecialExpression", "");

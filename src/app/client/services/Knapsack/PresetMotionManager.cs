@@ -10,7 +10,8 @@ public sealed class PresetMotionManager : ItemRegistry<PresetMotionInfo>
     {
         if (type is PresetMotion.TypeFbx or PresetMotion.TypeVmd)
         {
-            Add(motionName, () => new() { Name = motionName, Type = type, MotionKeyword = type == PresetMotion.TypeFbx ? motionName : filePath });
+            string keyword = type == PresetMotion.TypeFbx ? motionName : filePath;
+            Add(motionName, () => new() { Name = motionName, Type = type, MotionKeyword = keyword });
         }
     }
 

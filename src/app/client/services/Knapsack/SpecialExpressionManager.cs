@@ -7,8 +7,8 @@ public sealed class SpecialExpressionManager : ItemRegistry<SpecialExpressionInf
 {
     public void AddSpecialExpression(string expressionName, string expressionFile, string vfxName, string vfxFile)
     {
-        string key = expressionName.ToLowerInvariant();
-        Add(key, () => new() { ExpressionName = key, ExpressionFile = expressionFile, VfxName = vfxName.ToLowerInvariant(), VfxFile = vfxFile });
+        (string key, string effect) = (expressionName.ToLowerInvariant(), vfxName.ToLowerInvariant());
+        Add(key, () => new() { ExpressionName = key, ExpressionFile = expressionFile, VfxName = effect, VfxFile = vfxFile });
     }
 
     public SpecialExpressionInfo? GetSpecialExpression(string expressionName) => Find(expressionName.ToLowerInvariant());

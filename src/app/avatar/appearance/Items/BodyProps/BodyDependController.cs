@@ -15,7 +15,8 @@ public sealed class BodyDependController : Component
 
     public void SetTargetAvatar(Animator animator, bool isFemale)
     {
-        float leg = Vector3.Distance(animator.GetBone(HumanoidBone.LeftUpperLeg)!.Position, animator.GetBone(HumanoidBone.LeftFoot)!.Position);
+        float leg =
+            Vector3.Distance(animator.GetBone(HumanoidBone.LeftUpperLeg)!.Position, animator.GetBone(HumanoidBone.LeftFoot)!.Position);
         _dependScale = leg / (isFemale ? FemaleLegLength : MaleLegLength);
         (_hips, _isFemale) = (animator.GetBone(HumanoidBone.Hips), isFemale);
     }

@@ -9,5 +9,6 @@ public sealed class BodyDependResult
     public Vector3 Neck, Head, LeftShoulder, RightShoulder, LeftUpperArm, RightUpperArm, LeftLowerArm, RightLowerArm, LeftHand, RightHand;
 
     /// <summary>The angles of the first nine humanoid bones, hips to chest.</summary>
-    internal Vector3[] AppliedAngles() => [Hips, LeftUpperLeg, RightUpperLeg, LeftLowerLeg, RightLowerLeg, LeftAnkle, RightAnkle, Spine, Chest];
+    internal Vector3[] AppliedAngles() =>
+        [Hips, LeftUpperLeg, RightUpperLeg, LeftLowerLeg, RightLowerLeg, LeftAnkle, RightAnkle, Spine, Chest];
 }

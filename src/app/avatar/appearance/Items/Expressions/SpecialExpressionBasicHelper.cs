@@ -14,7 +14,8 @@ public sealed class SpecialExpressionBasicHelper
     {
         Dictionary<string, SpecialExpression> known = _dictExpressions.Value;
         string key = Path.GetFileNameWithoutExtension(expressionFile);
-        if (!known.ContainsKey(key) && ItemFaults.Guard(expressionFile, () => ItemFolder.Read<SpecialExpression>(expressionFile)) is { } read)
+        if (!known.ContainsKey(key)
+            && ItemFaults.Guard(expressionFile, () => ItemFolder.Read<SpecialExpression>(expressionFile)) is { } read)
         {
             known[key] = read;
         }

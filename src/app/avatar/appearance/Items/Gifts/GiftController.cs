@@ -16,7 +16,8 @@ public sealed class GiftController : Component
     private Vector3 _originPos;
     private Tween? _move;
 
-    public static void SetTargetAvatarLayer(SceneObject parent, string layerName) => Misc.SetLayerRecursively(parent, Layers.Named(layerName));
+    public static void SetTargetAvatarLayer(SceneObject parent, string layerName) =>
+        Misc.SetLayerRecursively(parent, Layers.Named(layerName));
 
     public void SetTargetAvatar(SceneObject avatarGo)
     {
@@ -70,7 +71,8 @@ public sealed class GiftController : Component
 
     public Vector3 OnGetTargetHeadPosEvent() => Bone(HumanoidBone.Head)?.Position ?? Vector3.Zero;
 
-    private Transform? Bone(HumanoidBone bone) => _avatarGo is { IsAlive: true } ? _avatarGo.GetInChildren<Animator>()?.GetBone(bone) : null;
+    private Transform? Bone(HumanoidBone bone) =>
+        _avatarGo is { IsAlive: true } ? _avatarGo.GetInChildren<Animator>()?.GetBone(bone) : null;
 
     private void Move(SceneObject avatar, Vector3 to, float seconds)
     {

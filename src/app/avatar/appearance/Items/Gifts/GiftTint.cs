@@ -6,7 +6,7 @@ internal sealed class GiftTint(SceneObject owner, SkinnedMeshRenderer[] renderer
     // The main colour reaches only the lit side of a toon material.
     private static readonly string[] Keys = [MaterialKeys.Color, MaterialKeys.ShadeColor, "_1st_ShadeColor", "_2nd_ShadeColor"];
 
-    /// <summary>Held from the first hit until the recovery is complete, so that a second hit never takes a darkened colour for its own.</summary>
+    /// <summary>Kept until the recovery is complete, or a second hit would take a darkened colour for the real one.</summary>
     private readonly Dictionary<(Material Material, string Key), Color> _ownColors = [];
     private float _darkness;
     private Tween? _fade;

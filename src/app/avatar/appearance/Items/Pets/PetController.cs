@@ -153,7 +153,8 @@ public sealed class PetController : Component
             }
         }
 
-        bool Reaches(HumanoidBone finger, HumanoidBone hand) => Vector3.Distance(pet.Body.Position, Bone(finger, hand).Position) < CatchDistance;
+        bool Reaches(HumanoidBone finger, HumanoidBone hand) =>
+            Vector3.Distance(pet.Body.Position, Bone(finger, hand).Position) < CatchDistance;
     }
 
     /// <param name="standIn">A bone that every humanoid has, for one that is optional.</param>
