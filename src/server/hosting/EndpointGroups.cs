@@ -18,6 +18,9 @@ internal static class EndpointGroups
         yield return new FullBodyModelOffer(server);
         yield return new ShapingEndpoints(server);
         yield return new BackpackEndpoints(server);
+        yield return new DanmakuEndpoints(server);
+        yield return new ViewerEndpoints(server);
+        yield return new ModerationEndpoint(server);
         yield return new UpgradeEndpoint();
         yield return new FeedbackEndpoints(server);
         yield return new AnalyticsSink(server);

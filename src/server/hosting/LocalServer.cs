@@ -86,6 +86,11 @@ public sealed class LocalServer : IDisposable
     /// <summary>The id of the user's running live, or 0.</summary>
     public long LiveOf(int userId) => Run.Group<SignallingEndpoint>().Lives.Of(userId)?.Id ?? 0;
 
+    /// <summary>
+    /// Sends viewers' messages to everyone who follows a room's feed, and returns how many do. Several at once go as one compressed bundle.
+    /// </summary>
+    public int Announce(int roomId, params RoomMessage[] messages) => Run.Group<DanmakuEndpoints>().Rooms.Announce(roomId, messages);
+
     public void Dispose() => Stop();
 
     private static void Validate(ServerOptions options)

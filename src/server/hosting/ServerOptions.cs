@@ -35,6 +35,10 @@ public sealed class ServerOptions
 
     public string AccessKeySecret { get; init; } = "hT3vNq8ZwL2cXr6MpY9bKd4FsJ7gAe";
 
+    public string ModerationKeyId { get; init; } = "Qm7RzKp2VxWc9TsL4nHd8GbE";
+
+    public string ModerationKeySecret { get; init; } = "hT3vNq8ZwL2cXr6MpY9bKd4FsJ7gAe";
+
     /// <summary>With the next two, the "appid", "userid" and "token" headers that the outfit catalogue asks for.</summary>
     public string CatalogueAppId { get; init; } = "veltotest";
 
