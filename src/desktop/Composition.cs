@@ -52,6 +52,8 @@ internal static class Composition
             Terminal = Console.Out,
             EncryptKey = keys.EncryptKey,
             AppKey = keys.AppKey,
+            ModerationKeyId = keys.ModerationKeyId,
+            ModerationKeySecret = keys.ModerationKeySecret,
             AccessKeyId = keys.StorageKeyId,
             AccessKeySecret = keys.StorageKeySecret,
             CatalogueAppId = keys.CatalogueAppId,

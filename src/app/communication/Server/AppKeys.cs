@@ -17,6 +17,12 @@ public sealed record AppKeys
     [Setting("KEY", "the object storage's access key secret")]
     public string StorageKeySecret { get; init; } = "hT3vNq8ZwL2cXr6MpY9bKd4FsJ7gAe";
 
+    [Setting("ID", "the text moderation service's access key id")]
+    public string ModerationKeyId { get; init; } = "Qm7RzKp2VxWc9TsL4nHd8GbE";
+
+    [Setting("KEY", "the text moderation service's access key secret")]
+    public string ModerationKeySecret { get; init; } = "hT3vNq8ZwL2cXr6MpY9bKd4FsJ7gAe";
+
     [Setting("ID", "the application id that the outfit catalogue is asked for with")]
     public string CatalogueAppId { get; init; } = "veltotest";
 

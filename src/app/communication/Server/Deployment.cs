@@ -27,6 +27,8 @@ public sealed record Deployment
     /// <summary>The address that takes the zipped log folder.</summary>
     public required string Logs { get; init; }
 
+    public required ViewerServices Viewers { get; init; }
+
     /// <summary>Everything on one server, given as scheme, host and port.</summary>
     public static Deployment On(string origin, string bucket) => new()
     {
@@ -36,5 +38,6 @@ public sealed record Deployment
         Bucket = bucket,
         Analytics = origin + "/sink/analytics",
         Logs = origin + "/sink/logs",
+        Viewers = ViewerServices.On(origin),
     };
 }

@@ -7,4 +7,7 @@ public sealed record AppSettings
 
     [Setting("URL", "the picture behind the avatar until the user chooses one")]
     public string DefaultBackground { get; init; } = "";
+
+    [Setting("TEXT", "the kind of client that joins a live room's danmaku feed")]
+    public string DanmakuPlatform { get; init; } = "desktop";
 }
