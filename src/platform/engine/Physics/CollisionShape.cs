@@ -9,6 +9,21 @@ public readonly record struct CollisionShape(Vector3 Center, Quaternion Rotation
     public Vector3 NearestCorePoint(Vector3 point) =>
         Center + Rotation * Vector3.Clamp(Rotation.Inverted * (point - Center), -HalfSize, HalfSize);
 
+    /// <summary>The outward direction at the part of the surface nearest to a point, and the distance to it: negative from inside.</summary>
+    public (Vector3 Normal, float Distance) SurfaceFacing(Vector3 point)
+    {
+        Vector3 local = Rotation.Inverted * (point - Center);
+        Vector3 away = local - Vector3.Clamp(local, -HalfSize, HalfSize);
+        if (away.Length() is > 1e-6f and float distance)
+        {
+            return (Rotation * (away / distance), distance - Radius);
+        }
+
+        Vector3 beyond = Vector3.Abs(local) - HalfSize;
+        int axis = beyond.Y == Largest(beyond) ? 1 : beyond.X == Largest(beyond) ? 0 : 2;
+        return (Axis(axis) * MathF.CopySign(1, local[axis]), beyond[axis] - Radius);
+    }
+
     public bool Overlaps(in CollisionShape other)
     {
         float reach = HalfSize.Length() + Radius + other.HalfSize.Length() + other.Radius;

@@ -1,12 +1,17 @@
 namespace Velto.Engine;
 
-/// <summary>Moves the rigid bodies and reports trigger contacts in every fixed step.</summary>
+/// <summary>Moves the rigid bodies and reports their contacts in every fixed step.</summary>
 internal sealed class PhysicsWorld
 {
     private readonly World _world = World.Current;
-    private readonly List<(Collider Collider, RigidBody? Body, CollisionShape Shape)> _placed = [];
-    private HashSet<(Collider, Collider)> _contacts = [];
-    private HashSet<(Collider, Collider)> _lastContacts = [];
+    private readonly LayerCollisions _layers = LayerCollisions.Current;
+    private readonly List<PlacedCollider> _placed = [];
+
+    private readonly ContactLog<ITriggerListener> _overlaps = new(
+        (to, other) => to.OnTriggerEnter(other), (to, other) => to.OnTriggerStay(other), (to, other) => to.OnTriggerExit(other));
+
+    private readonly ContactLog<ICollisionListener> _collisions = new(
+        (to, other) => to.OnCollisionEnter(other), stay: null, (to, other) => to.OnCollisionExit(other));
 
     public PhysicsWorld() => _world.On(FramePhase.Physics, Step);
 
@@ -20,51 +25,42 @@ internal sealed class PhysicsWorld
             body.Advance(Time.FixedStep);
         }
 
-        (_contacts, _lastContacts) = (_lastContacts, _contacts);
         FindContacts();
-        foreach ((Collider, Collider) pair in _contacts)
-        {
-            Tell(pair, _lastContacts.Remove(pair) ? (to, other) => to.OnTriggerStay(other) : (to, other) => to.OnTriggerEnter(other));
-        }
-
-        foreach ((Collider, Collider) pair in _lastContacts)
-        {
-            Tell(pair, (to, other) => to.OnTriggerExit(other));
-        }
+        _overlaps.Report();
+        _collisions.Report();
     }
 
     // Colliders are listed oldest first, so a pair comes out the same way round in every step.
     private void FindContacts()
     {
-        _contacts.Clear();
-        _placed.AddRange(_world.Components<Collider>().Where(each => each.IsRunning).Select(each => (each, each.Body, each.Shape)));
+        _placed.AddRange(
+            _world.Components<Collider>().Where(each => each.IsRunning).Select(each => new PlacedCollider(each, each.Body, each.Shape)));
         for (int i = 0; i < _placed.Count; i++)
         {
             for (int j = i + 1; j < _placed.Count; j++)
             {
-                var (first, second) = (_placed[i], _placed[j]);
-                if (first.Body != second.Body && (first.Collider.IsTrigger || second.Collider.IsTrigger)
-                    && first.Shape.Overlaps(second.Shape))
-                {
-                    _contacts.Add((first.Collider, second.Collider));
-                }
+                Examine(_placed[i], _placed[j]);
             }
         }
 
         _placed.Clear();
     }
 
-    private static void Tell((Collider First, Collider Second) pair, Action<ITriggerListener, Collider> call)
+    private void Examine(in PlacedCollider first, in PlacedCollider second)
     {
-        Tell(pair.First, pair.Second, call);
-        Tell(pair.Second, pair.First, call);
-    }
-
-    private static void Tell(Collider own, Collider other, Action<ITriggerListener, Collider> call)
-    {
-        foreach (ITriggerListener listener in own.Owner.GetAll<ITriggerListener>())
+        if (first.Body == second.Body || !_layers.Meet(first.Collider.Owner.Layer, second.Collider.Owner.Layer))
         {
-            Log.Guard(() => call(listener, other));
+            return;
+        }
+
+        bool isSolid = !first.Collider.IsTrigger && !second.Collider.IsTrigger;
+        if (isSolid && SolidContact.Resolve(first, second))
+        {
+            _collisions.Add(first.Collider, second.Collider);
+        }
+        else if (!isSolid && first.Shape.Overlaps(second.Shape))
+        {
+            _overlaps.Add(first.Collider, second.Collider);
         }
     }
 }

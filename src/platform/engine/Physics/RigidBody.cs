@@ -5,6 +5,14 @@ public sealed class RigidBody : Component
 {
     public static readonly Vector3 Gravity = new(0, -9.81f, 0);
 
+    /// <summary>A solid ball's moment of inertia, over its mass and its radius squared.</summary>
+    internal const float BallInertia = 0.4f;
+
+    /// <summary>Radians a second. Anything faster would be a blur between two frames.</summary>
+    private const float FastestSpin = 7;
+
+    private Vector3 _acceleration;
+
     /// <summary>Kilograms.</summary>
     public float Mass { get; set; } = 1;
 
@@ -12,6 +20,9 @@ public sealed class RigidBody : Component
     public float Drag { get; set; }
 
     public float AngularDrag { get; set; } = 0.05f;
+
+    /// <summary>The share of its speed that it keeps when it bounces.</summary>
+    public float Bounciness { get; set; }
 
     public bool UseGravity { get; set; } = true;
 
@@ -26,15 +37,27 @@ public sealed class RigidBody : Component
 
     public void AddImpulse(Vector3 impulse) => Velocity += impulse / Mass;
 
+    /// <summary>Acts throughout the next fixed step, whatever the mass.</summary>
+    public void AddAcceleration(Vector3 acceleration) => _acceleration += acceleration;
+
+    /// <summary>Sets it spinning, as a solid ball the size of its collider.</summary>
+    public void AddTorqueImpulse(Vector3 impulse)
+    {
+        float radius = Owner.GetInChildren<Collider>()?.Shape is { } shape ? shape.HalfSize.Length() + shape.Radius : 1;
+        AngularVelocity += impulse / Math.Max(BallInertia * Mass * radius * radius, 1e-9f);
+    }
+
     internal void Advance(float seconds)
     {
+        Vector3 acceleration = _acceleration + (UseGravity ? Gravity : Vector3.Zero);
+        _acceleration = Vector3.Zero;
         if (IsKinematic)
         {
             return;
         }
 
-        Velocity = (Velocity + (UseGravity ? Gravity * seconds : Vector3.Zero)) * Maths.Clamp01(1 - Drag * seconds);
-        AngularVelocity *= Maths.Clamp01(1 - AngularDrag * seconds);
+        Velocity = (Velocity + acceleration * seconds) * Maths.Clamp01(1 - Drag * seconds);
+        AngularVelocity *= Math.Min(1, FastestSpin / AngularVelocity.Length()) * Maths.Clamp01(1 - AngularDrag * seconds);
 
         // A body at rest is left untouched: going through world space would let a bone that carries one drift.
         if (Velocity != Vector3.Zero)

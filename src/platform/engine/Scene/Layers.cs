@@ -11,6 +11,10 @@ public static class Layers
     public const int Head = 9;
     public const int UpperChest = 10;
     public const int InteractAvatar = 11;
+    public const int Gift = 12;
+
+    /// <summary>A gift that has already hit the avatar.</summary>
+    public const int WastedGift = 13;
 
     private static readonly Dictionary<string, int> ByName = new()
     {
@@ -20,6 +24,8 @@ public static class Layers
         ["Head"] = Head,
         ["UpperChest"] = UpperChest,
         ["InteractAvatar"] = InteractAvatar,
+        ["Gift"] = Gift,
+        ["WastedGift"] = WastedGift,
     };
 
     /// <summary>The layer's number, or -1.</summary>

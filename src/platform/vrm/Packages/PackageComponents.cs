@@ -23,6 +23,7 @@ public static class PackageComponents
             PackageAnimation.Exchange(animator, fields);
         });
         Register<Lifetime>("lifetime", (lifetime, fields) => lifetime.Seconds = fields.Value("seconds", lifetime.Seconds));
+        Register<AudioSource>("audioSource", PackageSound.Exchange);
     }
 
     internal static Entry[] Entries
@@ -73,6 +74,7 @@ public static class PackageComponents
             body.Mass = fields.Value("mass", body.Mass);
             body.Drag = fields.Value("drag", body.Drag);
             body.AngularDrag = fields.Value("angularDrag", body.AngularDrag);
+            body.Bounciness = Maths.Clamp01(fields.Value("bounciness", body.Bounciness));
             body.UseGravity = fields.Value("useGravity", body.UseGravity);
             body.IsKinematic = fields.Value("isKinematic", body.IsKinematic);
         });

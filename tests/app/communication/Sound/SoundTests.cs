@@ -113,7 +113,7 @@ public sealed class SoundTests : IDisposable
 
         LiveRig.Engine.StartAudioMixing(SteadySound("music", 70), loopback: false, cycle: -1, startPos: 900);
         _rig.Host.RunUntil(() => _levels.Count(level => level == MicrophoneLevel + 70) > 20, realSeconds: 30);
-        Assert.Contains((short)70, _speaker.Levels);
+        Assert.Contains((short)70, _speaker.Samples);
         LiveRig.Engine.PauseAudioMixing();
         AwaitLevel(MicrophoneLevel);
         LiveRig.Engine.ResumeAudioMixing();
@@ -130,7 +130,7 @@ public sealed class SoundTests : IDisposable
         _rig.Host.World.On(FramePhase.End, () => other.PushSound([.. MemoryMarshal.AsBytes<short>(Steady(250, 640))], 16000, 2));
 
         AwaitLevel(250);
-        _rig.Host.RunUntil(() => _speaker.Levels.Contains((short)250));
+        _rig.Host.RunUntil(() => _speaker.Samples.Contains((short)250));
     }
 
     [Fact]
@@ -170,18 +170,5 @@ public sealed class SoundTests : IDisposable
     {
         _levels.Clear();
         _rig.Host.RunUntil(() => _levels.Contains((short)level), realSeconds: 30, what: $"the level {level}");
-    }
-
-    private sealed class RecordingSpeaker() : SpeakerDevice("speaker"), ISoundOutput
-    {
-        public ConcurrentQueue<short> Levels { get; } = new();
-
-        public override ISoundOutput Open(int sampleRate, int channels) => this;
-
-        public void Write(ReadOnlySpan<short> samples) => Levels.Enqueue(samples[^1]);
-
-        public void Dispose()
-        {
-        }
     }
 }
