@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Modules_Business.Module_PlatformGift.Scripts.Platform.BiliBiliLive.DanmuSocket.Data;
@@ -51,7 +50,7 @@ public sealed partial class BiliBiliLiveRequest : IBiliBiliLiveRequest
         var attempt = new TcpClient();
         try
         {
-            await attempt.ConnectAsync(AnyOf(await Dns.GetHostAddressesAsync(chatPath)), chatPort);
+            await attempt.ConnectAsync(AnyOf(await System.Net.Dns.GetHostAddressesAsync(chatPath)), chatPort);
             Log.Info("发送验证消息");
             await SendJoinChannel(attempt.GetStream(), roomID, token);
             (client, netStream) = (attempt, attempt.GetStream());
