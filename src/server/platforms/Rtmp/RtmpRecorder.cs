@@ -13,41 +13,19 @@ internal sealed class RtmpRecorder : IDisposable
 
     private readonly ServerContext _server;
     private readonly LiveRooms _rooms;
-    private readonly TcpListener _listener;
-    private readonly CancellationTokenSource _stop = new();
+    private readonly TcpService _service;
 
     public RtmpRecorder(ServerContext server, LiveRooms rooms)
     {
         (_server, _rooms) = (server, rooms);
-        _listener = new TcpListener(server.Options.ListenAddress, server.Ports.Get(PortName));
-        _listener.Start();
-        _ = AcceptAsync();
+        _service = new TcpService(server, PortName, ServeAsync);
     }
 
-    public void Dispose()
-    {
-        _stop.Cancel();
-        _listener.Dispose();
-    }
+    public void Dispose() => _service.Dispose();
 
-    private async Task AcceptAsync()
+    private async Task ServeAsync(Socket socket, CancellationToken stop)
     {
-        while (!_stop.IsCancellationRequested)
-        {
-            try
-            {
-                _ = ServeAsync(await _listener.AcceptSocketAsync(_stop.Token));
-            }
-            catch (Exception failure) when (failure is SocketException or OperationCanceledException or ObjectDisposedException)
-            {
-                // A peer that left while it was waiting, or the end of the server.
-            }
-        }
-    }
-
-    private async Task ServeAsync(Socket socket)
-    {
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token);
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(stop);
         limit.CancelAfter(IntroductionLimit);
         await using Stream plain = new NetworkStream(socket, ownsSocket: true);
         await using Stream peer = _server.Options.Certificate is null ? plain : new SslStream(plain);
