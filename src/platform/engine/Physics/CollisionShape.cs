@@ -9,7 +9,7 @@ public readonly record struct CollisionShape(Vector3 Center, Quaternion Rotation
     public Vector3 NearestCorePoint(Vector3 point) =>
         Center + Rotation * Vector3.Clamp(Rotation.Inverted * (point - Center), -HalfSize, HalfSize);
 
-    /// <summary>The outward direction at the part of the surface nearest to a point, and the distance to it: negative from inside.</summary>
+    /// <summary>The surface's normal where it is nearest to a point, and the distance to there: negative from inside.</summary>
     public (Vector3 Normal, float Distance) SurfaceFacing(Vector3 point)
     {
         Vector3 local = Rotation.Inverted * (point - Center);

@@ -14,7 +14,7 @@ internal static class SolidContact
 
     private const float Friction = 0.6f;
 
-    /// <summary>A push along a ball's surface moves that point this many times as fast as its centre, because the ball also turns.</summary>
+    /// <summary>A push along a ball's surface also turns it, so that point gains this many times the centre's speed.</summary>
     private const float RimGain = 1 + 1 / RigidBody.BallInertia;
 
     /// <summary>Whether the two touch; if so, they have been pushed apart.</summary>
@@ -35,8 +35,8 @@ internal static class SolidContact
 
         // The lighter of two free bodies takes more of each change; against a fixed collider the ball takes all.
         float share = other.Pushed is { } free ? free.Mass / (free.Mass + body.Mass) : 1;
-        (Vector3 rebound, Vector3 grip) = Response(
-            SurfaceVelocity(ball, -normal) - SurfaceVelocity(other, normal), normal, Math.Max(body.Bounciness, other.Pushed?.Bounciness ?? 0));
+        float bounciness = Math.Max(body.Bounciness, other.Pushed?.Bounciness ?? 0);
+        (Vector3 rebound, Vector3 grip) = Response(SurfaceVelocity(ball, -normal) - SurfaceVelocity(other, normal), normal, bounciness);
         Vector3 escape = normal * Math.Clamp(-gap, 0, FastestEscape * Time.FixedStep);
         Push(ball, -normal, escape * share, rebound * share, grip * share);
         Push(other, normal, escape * (share - 1), rebound * (share - 1), grip * (share - 1));

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velto.Server;
 
-/// <summary>A live platform's information on its viewers. None has uploaded a picture, so each gets a figure in a colour of its own.</summary>
+/// <summary>A live platform's information on its viewers. Each one's picture is a plain figure in a colour of its own.</summary>
 internal sealed class ViewerEndpoints(ServerContext server) : IEndpointGroup
 {
     private const string FaceRoute = "/x/face.png";
@@ -15,9 +15,10 @@ internal sealed class ViewerEndpoints(ServerContext server) : IEndpointGroup
         routes.Get(FaceRoute, http => ForViewer(http, mid => Results.Bytes(DrawFace(mid), "image/png").ExecuteAsync(http)));
     }
 
-    private static Task ForViewer(HttpContext http, Func<int, Task> answer) => int.TryParse(http.Request.Query["mid"], out int mid) && mid > 0
-        ? answer(mid)
-        : Replies.TextAsync(http, Replies.ToJson(new { code = -404, message = "用户不存在" }), "application/json", StatusCodes.Status404NotFound);
+    private static Task ForViewer(HttpContext http, Func<int, Task> answer) =>
+        int.TryParse(http.Request.Query["mid"], out int mid) && mid > 0
+            ? answer(mid)
+            : Replies.TextAsync(http, "用户不存在", "text/plain", StatusCodes.Status404NotFound);
 
     private static byte[] DrawFace(int mid)
     {

@@ -52,7 +52,8 @@ public sealed class DanmakuClientTests : IDisposable
     {
         using Socket socket = Connect(readGreeting: false);
         Assert.Equal("00000055001000020000000700000001", Convert.ToHexString(Read(socket, 16)));
-        Assert.Equal("""{"roomid":12345,"uid":0,"protover":2,"token":"","platform":"desktop"}""", Encoding.UTF8.GetString(Read(socket, 69)));
+        Assert.Equal(
+            """{"roomid":12345,"uid":0,"protover":2,"token":"","platform":"desktop"}""", Encoding.UTF8.GetString(Read(socket, 69)));
         Assert.Equal(Heartbeat, Convert.ToHexString(Read(socket, 16)));
         Assert.True(_host.Await(_client.Connect(1)));
         Assert.True(_host.Logged("连接已存在") && !_peer.HasWaitingClient);
@@ -87,9 +88,13 @@ public sealed class DanmakuClientTests : IDisposable
         [
             .. Message("""{"cmd":"DANMU_MSG:4:0","info":[0,"你好",[7,"小明",0,1],0,0,0,0,3]}"""),
             .. Bundle(
-                Message("""{"cmd":"SEND_GIFT","data":{"uname":"a","uid":"8","giftName":"花","giftId":2,"num":5,"price":100,"total_coin":500}}"""),
+                Message("""
+                    {"cmd":"SEND_GIFT","data":{"uname":"a","uid":"8","giftName":"花","giftId":2,"num":5,"price":100,"total_coin":500}}
+                    """),
                 Message("""{"cmd":"GUARD_BUY","data":{"username":"b","uid":9,"guard_level":4,"num":1}}"""),
-                Packet(2, 3, """{"cmd":"SUPER_CHAT_MESSAGE","data":{"user_info":{"uname":"c"},"uid":1,"price":30.5,"time":60}}"""u8.ToArray())),
+                Packet(2, 3, """
+                    {"cmd":"SUPER_CHAT_MESSAGE","data":{"user_info":{"uname":"c"},"uid":1,"price":30.5,"time":60}}
+                    """u8.ToArray())),
             .. Count,
         ];
         string[] expected =

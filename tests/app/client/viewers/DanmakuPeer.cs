@@ -16,7 +16,8 @@ internal sealed class DanmakuPeer : IDisposable
     public DanmakuPeer()
     {
         _listener.Start();
-        _api = new LoopbackServer(http => http.Response.WriteAsync(Configuration.Replace("PORT", $"{((IPEndPoint)_listener.LocalEndpoint).Port}")));
+        int port = ((IPEndPoint)_listener.LocalEndpoint).Port;
+        _api = new LoopbackServer(http => http.Response.WriteAsync(Configuration.Replace("PORT", $"{port}")));
         World.Current.Provide(Deployment.On(_api.Url, "bucket"));
     }
 

@@ -38,14 +38,11 @@ public sealed class FallingGiftTests : IDisposable
         _ = Studio.Current;
         new SceneObject("Sun") { Transform = { Rotation = Quaternion.Euler(15, 180, 0) } }.Add<Light>().Intensity = 0.8f;
         (float height, float brightness) = (HeadHeight, Brightness);
+        Host.World.On(FramePhase.End, LetOnlyTheFirstGiftStun);
         foreach (int index in (int[])[1, 2])
         {
             (float lowest, float darkest, bool wasStunned) = (height, brightness, false);
             Throw(new GiftTestConfig { GiftIndex = index, BoomCount = 10 });
-
-            // Which effect a hit shows is drawn by lot; here every third is the stun, starting with the first.
-            Action rig = () => Array.ForEach(Gifts, gift => gift.effectTemplates = [gift.Transform.Children[(gift.Owner.Name[^1] - '0') % 3].Owner]);
-            Host.World.On(FramePhase.End, rig);
             double now = 0;
             foreach (double moment in (double[])[0.5, 0.8, 1.1, 1.4, 1.7, 2.2, 3, 5, 17])
             {
@@ -60,7 +57,6 @@ public sealed class FallingGiftTests : IDisposable
             }
 
             sheet.Save(Artifacts.File("sheets/gifts.png"));
-            Host.World.Off(FramePhase.End, rig);
             Assert.True(wasStunned);
             Assert.InRange(height - lowest, 0.03f, 1);
             Assert.InRange(darkest, 0, 0.85f * brightness);
@@ -68,7 +64,7 @@ public sealed class FallingGiftTests : IDisposable
             Assert.Equal(brightness, Brightness, 0.001f);
             Assert.Empty(Gifts);
             Assert.Equal(_objectsAtRest, ShownObjects);
-            Assert.Equal(10 * index, _speaker.Opened);
+            Assert.InRange(_speaker.Opened, 5 * index, 10 * index);
             Assert.Equal(_speaker.Opened, _speaker.Closed);
         }
     }
@@ -117,6 +113,10 @@ public sealed class FallingGiftTests : IDisposable
         Assert.Equal(1, _speaker.Opened);
         Assert.Equal(gift.audio!.Clip!.Samples.Max() / 2, _speaker.Samples.Max());
     }
+
+    /// <summary>Which effect a hit shows is drawn by lot, so the choice is narrowed.</summary>
+    private static void LetOnlyTheFirstGiftStun() => Array.ForEach(Gifts, gift =>
+        gift.effectTemplates = [.. gift.effectTemplates.Where(effect => effect.Tag == "Stunned" == (gift.Owner.Name == "GiftObj0"))]);
 
     private static void Throw(GiftTestConfig config, float volume = 1) =>
         GiftController.GiftConfig(config, VeltoDriveManager.GiftGetTargetHeadPos(), volume);

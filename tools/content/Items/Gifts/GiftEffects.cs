@@ -18,7 +18,8 @@ internal static class GiftEffects
         foreach (int i in Enumerable.Range(0, Count))
         {
             SceneObject star = Part("Star" + i, toy => toy.Cushion(Glow(Gold), Outlines.Star, default, 3.4f, 1.2f), root, V(0, -5, 0));
-            moves.Grow(star, Pop).Turn(star, t => V(0, 0, 25 * Wave(t + (float)i / Count, 3))).Shift(star, t => Orbit(2 * t + (float)i / Count));
+            float lead = (float)i / Count;
+            moves.Grow(star, Pop).Turn(star, t => V(0, 0, 25 * Wave(t + lead, 3))).Shift(star, t => Orbit(2 * t + lead));
         }
 
         return moves.PlayAtOnce();
@@ -42,7 +43,8 @@ internal static class GiftEffects
             (float size, float reach) = i % 2 == 0 ? (2.8f, 20) : (1.8f, 13);
             SceneObject piece = Part(
                 "Piece" + i, toy => toy.Cushion(Glow(colours[i % colours.Length]), shape, default, size, size / 3), root, V(0, 0, 6));
-            moves.Grow(piece, t => Pop(t) * (1 - t * t)).Shift(piece, t => new Vector3(Circle((float)i / Count) * reach * MathF.Sqrt(t), 0));
+            var flight = new Vector3(Circle((float)i / Count) * reach, 0);
+            moves.Grow(piece, t => Pop(t) * (1 - t * t)).Shift(piece, t => flight * MathF.Sqrt(t));
         }
 
         return moves.PlayAtOnce();

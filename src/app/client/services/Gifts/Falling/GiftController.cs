@@ -1,4 +1,5 @@
 using System.Collections;
+using Velto.Drive;
 using Velto.Vrm;
 
 namespace Velto;
@@ -22,7 +23,7 @@ public sealed class GiftController : MonoBusinessSingleton<GiftController>
     /// <param name="volume">Of the hit sound, from 0 to 1.</param>
     public static void GiftConfig(GiftTestConfig config, Vector3 targetPos, float volume)
     {
-        Drive.VeltoDriveManager.GiftReadyToStart();
+        VeltoDriveManager.GiftReadyToStart();
         switch (config.GiftIndex)
         {
             case 0:
@@ -52,7 +53,8 @@ public sealed class GiftController : MonoBusinessSingleton<GiftController>
     private static Vector3 CalculateBezierPoint(float t, Vector3 startPoint, Vector3 controlPoint, Vector3 endPoint) =>
         (1 - t) * (1 - t) * startPoint + 2 * (1 - t) * t * controlPoint + t * t * endPoint;
 
-    private static IEnumerator MoveAlongBezierCurve(SceneObject giftObj, Vector3 startPoint, Vector3 controlPoint, Vector3 endPoint, float speed)
+    private static IEnumerator MoveAlongBezierCurve(
+        SceneObject giftObj, Vector3 startPoint, Vector3 controlPoint, Vector3 endPoint, float speed)
     {
         for (float t = 0; t < 1 && giftObj.IsAlive;)
         {
