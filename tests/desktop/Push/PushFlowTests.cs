@@ -50,6 +50,9 @@ public sealed class PushFlowTests : PushTest
 
         Press(Kuaishou, NotOpened);
         Nginx.Start();
+        Nginx.Stall();
+        Press(Douyin, NotOpened);
+        Nginx.Start();
         PushTo(Nginx.Address(Key, "shut"));
         Press(Douyin, NotOpened);
 
