@@ -12,6 +12,8 @@ internal sealed class WelcomePictureMaker : IContentMaker
     // The share of the picture, from the bottom, over which the two fade into the page.
     private const float FadeShare = 0.3f;
 
+    public Type[] Needs => [typeof(CharacterMaker)];
+
     public void Make(ContentFolder folder)
     {
         using var host = new HeadlessHost();

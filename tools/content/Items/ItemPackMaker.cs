@@ -3,10 +3,7 @@ using Velto.Drive;
 
 namespace Velto.Content.Items;
 
-/// <summary>
-/// Packs built-in items into the server's backpack, and writes the app's own lists of items. Makers run in the order of their names,
-/// so this one finds the folders of <see cref="ItemMaker"/> and of the dances ready.
-/// </summary>
+/// <summary>Packs built-in items into the server's backpack, and writes the app's own lists of items.</summary>
 internal sealed class ItemPackMaker : IContentMaker
 {
     private const int ClipAction = 1, VmdAction = 2;
@@ -19,6 +16,8 @@ internal sealed class ItemPackMaker : IContentMaker
         (PresetMotion.AiNi, VmdAction), (PresetMotion.JiLeJingTu, VmdAction),
         (PresetMotion.Cheering, ClipAction), (PresetMotion.Clapping, ClipAction),
     ];
+
+    public Type[] Needs => [typeof(ItemMaker), typeof(Motions.DanceMaker)];
 
     public void Make(ContentFolder folder)
     {
