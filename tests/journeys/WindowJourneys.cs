@@ -28,6 +28,9 @@ public sealed class WindowJourneys : IDisposable
         user.Type("小月ab");
         user.Press("BackSpace");
         CopyInAnotherProgram("亮");
+
+        // The window hears of a new clipboard owner a round trip later; no person pastes sooner.
+        user.Settle();
         user.Press("ctrl+v");
         Assert.Equal("小月a亮", user.TextOf("InpName"));
         Assert.NotEqual(empty.Data, user.Screenshot("window-typed").Data);

@@ -174,7 +174,7 @@ internal sealed class Journey : IDisposable
     }
 
     /// <summary>Lets frames pass in which the app takes in what was sent and draws the outcome.</summary>
-    private void Settle()
+    public void Settle()
     {
         int first = App.Ask<int>("frame");
         while (App.Ask<int>("frame") < first + 2)
