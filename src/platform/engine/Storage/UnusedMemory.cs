@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 
 namespace Velto.Engine;
@@ -15,7 +16,9 @@ internal static class UnusedMemory
 
     public static void Release() => Task.Run(async () =>
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        // Models and pictures leave large arrays behind; only a compacting collection gives their room back.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
 
         // The renderer frees its copies of what was collected over the next frames.
         await Task.Delay(TimeSpan.FromSeconds(1));
