@@ -26,9 +26,11 @@ public sealed class PreviewTests : IDisposable
     }
 
     [Fact]
-    public void A_model_from_elsewhere_is_drawn_on_every_sheet() => Assert.All(
-        AvatarSheets.ByName.Keys,
-        sheet => Assert.Equal(0, Preview.Run(Samples.File("vrm/v0-zombie.vrm"), Artifacts.File($"sheets/preview-{sheet}.png"), sheet)));
+    public void A_model_from_elsewhere_is_drawn_on_every_sheet()
+    {
+        string model = Samples.File("vrm/v0-zombie.vrm");
+        Assert.All(AvatarSheets.ByName.Keys, sheet => Assert.Equal(0, Preview.Run(model, Artifacts.File($"sheets/preview-{sheet}.png"), sheet)));
+    }
 
     [Theory]
     [InlineData("missing", "views", 1)]
