@@ -29,12 +29,15 @@ public sealed class LiveCommandTests : LiveScreenTest
         Raise(LIVE_NO_SETTING_PANEL);
         Assert.False(Sight.Shows("选择背景"));
 
-        // A flag that names no orientation opens no panel.
+        // A flag that names no orientation opens no panel and offers no AR.
         UISytle = (LivePanelStyle)2;
         Host.Click("BtnChSetting");
         Host.RunFor(0.5);
+        Host.Click("BtnClearScreen");
+        Host.Click("BtnDisplayScreen");
         UISytle = LivePanelStyle.PORTRAINT;
         Assert.False(Sight.Shows("选择形象"));
+        Assert.Null(Sight.TryFind("BtnSwitchArMode"));
     }
 
     [Fact]

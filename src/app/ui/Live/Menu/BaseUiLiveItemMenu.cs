@@ -90,7 +90,7 @@ public abstract partial class BaseUiLiveItemMenu(string path) : BasePanel(path, 
     private void ShowButtons(bool shown)
     {
         ShowButton("BtnDisplayScreen", !shown);
-        ShowButton("BtnSwitchArMode", shown && !IsLandscape);
+        ShowButton("BtnSwitchArMode", shown && UISytle == LivePanelStyle.PORTRAINT);
         ShowCameraButtons(shown);
         Array.ForEach(ClearedButtons, name => ShowButton(name, shown));
     }
