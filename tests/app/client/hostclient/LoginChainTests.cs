@@ -77,6 +77,22 @@ public sealed class LoginChainTests : IDisposable
         Assert.Equal(applies ? (15, 45, 8) : before, Rates());
     }
 
+    [Theory]
+    [InlineData(ClientConstants.SCENE_VRM_MODE, true)]
+    [InlineData(2, false)]
+    public void The_cloud_configuration_becomes_the_avatar_record_with_the_file_list_of_a_VRM_only(int type, bool keepsFiles)
+    {
+        const string Files = """[{"url":"a.vrm"}]""";
+        string scene = Json.Write(new { character_type = type, virtual_id = 12, character_sex = 2, glb_dow_url = Files, materials_name = "skin" });
+        _rig.Server.Faults.Set(Cloud, new Fault.Reply($$"""{"status":"ok","data":{{scene}}}"""));
+        _rig.SignIn();
+
+        UserAvatarInfo avatar = UserManager.GetUserAvatarInfo()!;
+        Assert.Equal((type, 12, 2, "skin"), (avatar.type, avatar.id, avatar.character_sex, avatar.materials_name));
+        Assert.Equal(keepsFiles ? Files : null, avatar.ch_file_list);
+        Assert.Equal(12, UserManager.GetUserConfigForScene()!.virtual_id);
+    }
+
     [Fact]
     public void A_second_login_meanwhile_is_ignored_and_a_logout_meanwhile_is_final()
     {
@@ -110,7 +126,7 @@ public sealed class LoginChainTests : IDisposable
     }
 
     [Fact]
-    public void Changed_settings_are_saved_and_a_refusal_is_an_error()
+    public void Changed_settings_are_saved_and_only_a_refusal_or_an_unreadable_reply_is_an_error()
     {
         _rig.SignIn();
         List<string> outcomes = [];
@@ -120,13 +136,18 @@ public sealed class LoginChainTests : IDisposable
         Update([]);
         Update(new() { ["resolution_width"] = "720", ["resolution_height"] = "1280" });
         _rig.Host.RunUntil(() => outcomes.Count == 1);
-        _rig.Server.Faults.Set("/api/virtual_config/updateUserFoundationConfig", new Fault.Refuse("不行"));
-        Update(new() { ["resolution_width"] = "1440" });
-        _rig.Host.RunUntil(() => outcomes.Count == 2);
-        UserHelper.SetUpadateSex(2, null, "小樱", 4, _ => outcomes.Add("renamed"), outcomes.Add);
-        _rig.Host.RunUntil(() => outcomes.Count == 3);
+        foreach (Fault fault in (Fault[])[new Fault.Refuse("不行"), new Fault.Reply("""{"status":"ok"}"""), new Fault.Reply("<html>")])
+        {
+            _rig.Server.Faults.Set("/api/virtual_config/updateUserFoundationConfig", fault);
+            int before = outcomes.Count;
+            Update(new() { ["resolution_width"] = "1440" });
+            _rig.Host.RunUntil(() => outcomes.Count > before);
+        }
 
-        Assert.Equal(["done", "不行", "renamed"], outcomes);
+        UserHelper.SetUpadateSex(2, null, "小樱", 4, _ => outcomes.Add("renamed"), outcomes.Add);
+        _rig.Host.RunUntil(() => outcomes.Count == 5);
+
+        Assert.Equal(["done", "不行", "done", "null err", "renamed"], outcomes);
         Assert.Equal(720, UserManager.GetUserConfigForFoundation()!.resolution_width);
         Assert.Equal(("小樱", 2), (UserManager.GetUserInfo()!.nickname, UserManager.GetUserInfo()!.sex));
     }

@@ -67,4 +67,14 @@ public abstract class LiveScreenTest : IDisposable
     ];
 
     internal static void Raise(string word) => EventBus.Distribution(new EventSwitchIncludePanel(word));
+
+    /// <summary>Every command word from now on, with the orientation flag as it was when the word came.</summary>
+    internal static List<(string Word, MobileUIStyle.LivePanelStyle Style)> Listen()
+    {
+        List<(string, MobileUIStyle.LivePanelStyle)> heard = [];
+        EventBus.AddListener(
+            UIEventTypes.SwitchIncludePanel,
+            entity => heard.Add(((entity as EventSwitchIncludePanel)?.PanelPath ?? "", MobileUIStyle.UISytle)));
+        return heard;
+    }
 }

@@ -85,8 +85,12 @@ public sealed class LiveScreenTests : LiveScreenTest
         GoLive(Card());
         TurnScreen();
         Open("BtnBgSetting", "ContentBg");
+        List<(string Word, MobileUIStyle.LivePanelStyle)> heard = Listen();
 
         Host.Click("BtnHeadPicture");
+        Assert.Equal(
+            [AllAddressPanels.LIVE_NO_SETTING_MENU_PANEL, AllAddressPanels.LIVE_NO_SETTING_PANEL, AllAddressPanels.LIVE_ITEM_MENU_PORTRAIT],
+            heard.Select(each => each.Word));
         Assert.Equal(["LiveBaseItemMenu", "UserBasePanel"], Phone.Pages);
         Assert.Equal((false, RtcConfig.ORIENTATION_PORTRAIT), (Screen.IsLandscape, RtcConfig.codingOrientation));
 

@@ -73,11 +73,16 @@ public sealed partial class UserHelper
                 _ => NetParamsBuilderForUser.UpdateUserFoundationConfig(userId, updateConfig), Replied, error => reError?.Invoke(error));
         }
 
+        // A success that brings no record back has still changed the settings on the server.
         void Replied(string body)
         {
-            if (ServerRequests.DataOf<UserConfigForFoundation>(body) is { } config)
+            if (ServerRequests.Read<UserConfigForFoundation>(body) is { } reply && reply.isSuccessed())
             {
-                UserManager.SaveUserConfigForFoundation(config);
+                if (reply.data is { } config)
+                {
+                    UserManager.SaveUserConfigForFoundation(config);
+                }
+
                 reSuccess?.Invoke("");
             }
             else

@@ -39,6 +39,7 @@ public abstract partial class BaseUiLiveItemMenu(string path) : BasePanel(path, 
         }
     }
 
+    /// <summary>From landscape it turns the live screen upright first, and the flag with it, since the preview takes its shape from the flag.</summary>
     private static void OpenUserCentre()
     {
         if (IsLandscape)
@@ -66,7 +67,7 @@ public abstract partial class BaseUiLiveItemMenu(string path) : BasePanel(path, 
         GetButton("BtnCamRotate").Clicked += () => RtcManager.GetInstance().SwitchFrontBack();
         foreach ((string button, string portrait, string landscape) in SubPanelWords)
         {
-            GetButton(button).Clicked += () => LiveCommands.Raise(IsLandscape ? landscape : portrait);
+            GetButton(button).Clicked += () => RaiseFor(portrait, landscape);
         }
 
         GetButton("BtnDisplayScreen").Clicked += () => ShowButtons(true);
@@ -77,10 +78,19 @@ public abstract partial class BaseUiLiveItemMenu(string path) : BasePanel(path, 
         };
     }
 
+    /// <summary>A flag that names neither orientation opens nothing.</summary>
+    private static void RaiseFor(string portrait, string landscape)
+    {
+        if (UISytle switch { LivePanelStyle.PORTRAINT => portrait, LivePanelStyle.LANDSCAPE => landscape, _ => null } is { } word)
+        {
+            LiveCommands.Raise(word);
+        }
+    }
+
     private void ShowButtons(bool shown)
     {
         ShowButton("BtnDisplayScreen", !shown);
-        ShowButton("BtnSwitchArMode", shown && !IsLandscape);
+        ShowButton("BtnSwitchArMode", shown && UISytle == LivePanelStyle.PORTRAINT);
         ShowCameraButtons(shown);
         Array.ForEach(ClearedButtons, name => ShowButton(name, shown));
     }
