@@ -67,6 +67,9 @@ public sealed class ControllerTests : IDisposable
 
         Assert.True(_avatar.Host.Logged("set the same target avatar with previous"));
         Assert.True(_avatar.Host.Logged("Chair doesn't have valid avatar."));
+
+        SetCameraFollowAvatar(new SceneObject("Stool"));
+        Assert.Contains(_avatar.Host.Lines, line => line == (LogLevel.Error, "Stool doesn't have valid avatar."));
     }
 
     [Fact]
@@ -138,6 +141,64 @@ public sealed class ControllerTests : IDisposable
             SceneObject.FindComponent<Label>()!.Text);
         Assert.True(_avatar.Host.Logged("recv rudp:30, pose:30, drop:0, error:0"));
         Assert.Equal(["0 B", "1.5 KB", "1 MB"], new long[] { 0, 1536, 1048576 }.Select(DriveStatistics.FormatBytes));
+    }
+
+    [Fact]
+    public void Remote_frames_are_taken_three_a_frame_and_waiting_for_them_is_no_statistics_error()
+    {
+        _avatar.Bind(Skeletons.Build().Owner);
+        _avatar.Host.Step(120);
+        Assert.False(_avatar.Host.Logged("KeyFrame Stat Error"));
+
+        for (int i = 0; i < 10; i++)
+        {
+            DrivenAvatar.Send(new Performer().Packet(Time.UnixMs + i));
+        }
+
+        int[] received = [.. Enumerable.Range(0, 3).Select(_ =>
+        {
+            _avatar.Host.Step();
+            return Controller.Statistics.Counts.RecvKeyFrameCount;
+        })];
+        Assert.Equal([3, 5, 5], received);
+    }
+
+    [Fact]
+    public void Rates_are_over_the_interval_that_has_passed()
+    {
+        var record = new AvatarControllerParams();
+        var statistics = new DriveStatistics(new DataGather(record, null), record);
+        statistics.CountDisplayedFrame(1);
+        statistics.Report();
+        for (int i = 0; i < 60; i++)
+        {
+            statistics.CountDisplayedFrame(0.02f);
+        }
+
+        Assert.Equal(50, statistics.Report());
+        Assert.StartsWith("display fps:50,", statistics.DebugText, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_pose_capture_numbers_its_files_and_lays_them_out_as_a_pose()
+    {
+        Assert.Null(Controller.TestSavePresetAction());
+        _avatar.Bind(Skeletons.Build().Owner);
+        Animator model = Controller.Model!.Get<Animator>()!;
+        Quaternion raised = Quaternion.Euler(0, 0, 60), bent = Quaternion.Euler(0, 20, 0);
+        model.GetBone(HumanoidBone.LeftUpperArm)!.LocalRotation = raised;
+        model.GetBone(HumanoidBone.LeftThumbProximal)!.LocalRotation = bent;
+
+        string[] paths = [Controller.TestSavePresetAction()!, Controller.TestSavePresetAction()!];
+        Assert.Equal([FilePathConfig.GetPresetMotionFolder() + "1.txt", FilePathConfig.GetPresetMotionFolder() + "2.txt"], paths);
+        PresetBoneLocalRSave?[] bones = Json.Read<PresetPoseSave>(File.ReadAllText(paths[1]))!.Bones;
+        Assert.Equal(HumanoidBones.Count, bones.Length);
+        Quaternion[] read = new PresetPoseByFrame(new PresetPoseSave { Bones = bones }).Bones;
+        Near.Equal(raised, read[(int)HumanoidBone.LeftUpperArm]);
+        Near.Equal(bent, read[(int)HumanoidBone.LeftThumbProximal + 1]);
+        Assert.All(bones[(int)HumanoidBone.LeftUpperLeg..(int)HumanoidBone.RightHand], bone => Assert.NotNull(bone));
+        Assert.All(bones[((int)HumanoidBone.RightHand + 1)..((int)HumanoidBone.LeftThumbProximal + 1)], bone => Assert.Null(bone));
+        Assert.NotNull(bones[^1]);
     }
 
     [Fact]

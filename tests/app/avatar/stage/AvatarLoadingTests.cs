@@ -137,6 +137,24 @@ public sealed class AvatarLoadingTests : StageTest
     }
 
     [Fact]
+    public void A_reload_of_the_main_scene_forgets_the_avatars_but_not_the_leader_or_the_last_model()
+    {
+        Stage.LoadAvatar(TinyModel("kept.vrm"), isFemale: false).Succeeded();
+        Scenes.Register("Main", VeltoDriveManager.Setup);
+        Scenes.Load("Main");
+        Assert.Null(SceneObject.FindComponent<AvatarController>());
+        Assert.Null(VeltoDriveManager.GetAvatarAnimator());
+        Assert.Equal(LiveStage.Leader, VeltoDriveManager.GetLeaderName());
+
+        VeltoDriveManager.RemoveAllAvatar();
+        VeltoDriveManager.AddAvatar(LiveStage.Leader, isLeader: true);
+        VeltoDriveManager.SetTargetFallback(null, null);
+        Host.RunUntil(() => Stage.Controller.IsReady);
+        Assert.Equal(["kept"], Models);
+        Assert.False(Stage.Controller.IsFemale);
+    }
+
+    [Fact]
     public void A_part_is_loaded_hidden_and_its_failures_reach_the_caller()
     {
         var parent = new SceneObject("Wardrobe");

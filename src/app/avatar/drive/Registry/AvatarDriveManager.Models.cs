@@ -31,7 +31,7 @@ public sealed partial class AvatarDriveManager
 
         if (name == GetContext()._leaderAvatarName)
         {
-            FollowWithCamera(model);
+            SetCameraFollowAvatar(model);
         }
     }
 
@@ -48,15 +48,16 @@ public sealed partial class AvatarDriveManager
     public static void AddShaderBreath(string? name, Color startColor, Color endColor, string materialsName) =>
         GetController(name)?.AddShaderBreath(startColor, endColor, materialsName);
 
-    private static void FollowWithCamera(SceneObject model)
+    /// <summary>Frames the stage camera on the object's humanoid rig.</summary>
+    public static void SetCameraFollowAvatar(SceneObject obj)
     {
-        if (model.Get<Animator>() is { HasValidRig: true } animator)
+        if (obj.Get<Animator>() is { HasValidRig: true } animator)
         {
             VeltoDriveManager.SetFollowAvatar(animator);
         }
         else
         {
-            Log.Error($"{model.Name} doesn't have valid avatar.");
+            Log.Error($"{obj.Name} doesn't have valid avatar.");
         }
     }
 }

@@ -88,7 +88,9 @@ public sealed class DriveStatistics(DataGather intake, AvatarControllerParams co
         }
 
         Log.Debug("pose.Timestamp not ContainsKey");
-        if (controllerParams.SourcePose == AvatarControllerParams.SourcePoseFromRudp)
+
+        // A rest pose was made from no frame, so its absence is no error. While nobody is tracked, one comes every other frame.
+        if (controllerParams.SourcePose == AvatarControllerParams.SourcePoseFromRudp && !pose.IsResetFrame)
         {
             Log.Warning($"KeyFrame Stat Error: no key frame keep in the dictionary, {_underWay.Count} elements left in dictionary");
         }

@@ -22,26 +22,29 @@ public static partial class VeltoDriveManager
     public static void SetARViewMode(bool enable) => WithAvatar(null, _ => AvatarDriveManager.SetARViewMode(enable));
 
     /// <summary>The avatar's own placement record; null until one is set.</summary>
-    public static AvatarTransformConfig? GetAvatarStateParams(string? avatar = null) => ControllerOf(avatar)?.GetAvatarTransformConfig();
+    public static AvatarTransformConfig? GetAvatarStateParams(string? avatar = null) =>
+        Resolve(avatar) is { } name ? AvatarDriveManager.GetAvatarTransformConfig(name) : null;
 
     public static void SetAvatarTransformConfig(AvatarTransformConfig config, string? avatar = null) =>
         WithAvatar(avatar, name => AvatarDriveManager.SetAvatarTransformConfig(name, config));
 
     /// <summary>The hidden rig whose pose the model takes.</summary>
-    public static Animator? GetAvatarAnimator(string? avatar = null) => ControllerOf(avatar)?.GetAvatarAnimator();
+    public static Animator? GetAvatarAnimator(string? avatar = null) =>
+        Resolve(avatar) is { } name ? AvatarDriveManager.GetAvatarAnimator(name) : null;
 
     public static void SetAvatarPosition(Vector3 pos, string? avatar = null) =>
         WithAvatar(avatar, name => AvatarDriveManager.SetAvatarPosition(name, pos));
 
     public static void UpdateAvatarPosition(string? name = null) => WithAvatar(name, AvatarDriveManager.UpdatePosition);
 
-    public static Vector3 GetAvatarPosition(string? avatar = null) => ControllerOf(avatar)?.GetPosition() ?? Vector3.Zero;
+    public static Vector3 GetAvatarPosition(string? avatar = null) =>
+        Resolve(avatar) is { } name ? AvatarDriveManager.GetAvatarPosition(name) : Vector3.Zero;
 
     public static void ResetAvatarRotation(string? avatar = null) => WithAvatar(avatar, AvatarDriveManager.ResetAvatarRotation);
 
     /// <summary>The avatar's own record; without such an avatar, a fresh one that nothing reads.</summary>
     public static AvatarControllerParams GetAvatarControllerParams(string? name = null) =>
-        ControllerOf(name)?.GetControllerParams() ?? new();
+        Resolve(name) is { } resolved ? AvatarDriveManager.GetControllerParams(resolved) : new();
 
     /// <summary>Stores and applies what was changed in that record.</summary>
     public static void UpdateAvatarControllerParams(string? name = null) => WithAvatar(name, AvatarDriveManager.UpdateControllerParams);
