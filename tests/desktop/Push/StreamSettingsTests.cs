@@ -27,6 +27,27 @@ public sealed class StreamSettingsTests : PushTest
     }
 
     [Fact]
+    public void A_resolution_chosen_in_landscape_is_drawn_by_its_short_side_and_an_upright_label_ignores_the_width_it_sends()
+    {
+        Host.Click("BtnBack");
+        Host.Click("BtnSwitchScreen");
+        Host.RunFor(1.1);
+        Host.Click("BtnLiveSetting");
+
+        Expect("修改成功", () => Choose("Resolution", "Tog720P"));
+
+        Assert.Equal(("720P", 720f / 1080), (Sight.TextOf("TxResolution"), Screen.RenderScale));
+        // The landscape copy sends its own sizes and stores nothing itself; the record is the server's answer.
+        UserConfigForFoundation stored = UserManager.GetUserConfigForFoundation()!;
+        Assert.Equal((1280, 720), (stored.resolution_width, stored.resolution_height));
+        Host.Click("BtnBack");
+        Host.Click("BtnSwitchScreen");
+        Host.RunFor(1.1);
+        Host.Click("BtnLiveSetting");
+        Assert.Equal("1080P", Sight.TextOf("TxResolution"));
+    }
+
+    [Fact]
     public void Anti_aliasing_changes_the_picture_even_without_a_stored_record()
     {
         Studio studio = Studio.Current;

@@ -27,9 +27,18 @@ public sealed class RtmpEngineTests : IDisposable
     [InlineData("""{"widthAlignment":-1}""", 721, true)]
     [InlineData("no json", 1081, true)]
     [InlineData(null, 1081, true)]
+    [InlineData("no class", 1081, true)]
     public void A_size_is_checked_against_the_encoders_limits_where_they_can_be_read(string? limits, int width, bool isAllowed)
     {
-        AndroidBridge.Serve(MediaInfoClass, new Limits(limits));
+        if (limits == "no class")
+        {
+            AndroidBridge.Withdraw(MediaInfoClass);
+        }
+        else
+        {
+            AndroidBridge.Serve(MediaInfoClass, new Limits(limits));
+        }
+
         Assert.Equal(isAllowed ? (int)RTMPResult.RTMP_ERROR_URL_MISSING_PROTOCOL : -1, Engine.open("", width, 1920, 15, 2048000));
     }
 
