@@ -127,6 +127,15 @@ public sealed class RunnerTests : SignedInTest
         Host.RunUntil(() => SceneConfigIos.IsOnStage(SceneConfigIos.Scene2D));
     }
 
+    [Fact]
+    public void Quitting_ends_the_live_from_the_quit_handler_and_again_as_the_runner_goes_before_its_socket_closes()
+    {
+        int before = Faults.Seen("orvelstopxrlive");
+        Phone.Restart();
+        Host.RunFor(1);
+        Assert.Equal(before + 2, Faults.Seen("orvelstopxrlive"));
+    }
+
     /// <summary>The waits between reconnection attempts pass quickly, since a stopped server refuses at once.</summary>
     private void HurryUntil(Func<bool> condition) => Host.RunUntil(() =>
     {
