@@ -46,13 +46,26 @@ public sealed class SceneARRunnerForiOS : Component
         VeltoDriveManager.SetARViewMode(true);
     }
 
+    /// <summary>Without the AR camera's picture the stage still gets its background and lights.</summary>
     private static void SetLocalView()
+    {
+        try
+        {
+            TakeLocalView();
+        }
+        catch (Exception failure)
+        {
+            Log.Error("failed to set local view for AR Camera");
+            Log.Info(failure.Message);
+        }
+    }
+
+    private static void TakeLocalView()
     {
         if (SceneObject.Find($"{ARLocationController.OriginName}/{SceneAR.CameraName}")?.Get<ARCameraSource>() is not { } source
             || SceneObject.Find(PreviewFrame.PictureName)?.Get<RawImage>() is not { } view)
         {
-            Log.Error("failed to set local view for AR Camera");
-            return;
+            throw new InvalidOperationException("The stage has no AR camera, or the main scene no preview.");
         }
 
         if (view.Owner.Get<XJVideoSurface>() is { } surface)

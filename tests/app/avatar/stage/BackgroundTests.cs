@@ -162,6 +162,21 @@ public sealed class BackgroundTests : StageTest
         Assert.Single(Stage.Server.Requests);
     }
 
+    [Fact]
+    public void On_a_new_stage_an_empty_address_succeeds_at_once_and_a_3D_scene_is_not_slid()
+    {
+        VeltoDriveManager.InitBgCacheData(7, "own");
+        VeltoDriveManager.UpdateBgByScene(Stage.Screen.Picture, Stage.Screen.Video);
+        Assert.Equal(1, Stage.SetPicture("").Successes);
+        Assert.Equal((null, "own"), (Stage.Screen.Picture.Texture, Stored.Address2D));
+
+        Stage.SetScene(Stage.Serve("room.glb", Room()), "Room").Succeeded();
+        Vector3 place = Stage.Screen.Picture.Transform.LocalPosition;
+        VeltoDriveManager.SetBackground2DPosition(300, 40);
+        Assert.Equal(place, Stage.Screen.Picture.Transform.LocalPosition);
+        Assert.Single(Stage.Server.Requests);
+    }
+
     private static bool Cached(string name) => Directory.EnumerateFiles(FilePathConfig.GetCache(), name, SearchOption.AllDirectories).Any();
 
     /// <summary>A package with a blue wall in front of the camera.</summary>

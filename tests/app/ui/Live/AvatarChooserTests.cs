@@ -1,5 +1,7 @@
 using Velto.Base;
+using Velto.Business.User;
 using Velto.Drive;
+using Velto.HostClint.Common;
 using Velto.Server;
 
 namespace Velto.Ui.Tests;
@@ -155,6 +157,90 @@ public sealed class AvatarChooserTests : LiveScreenTest
         Restart();
         AwaitStage();
         Assert.Equal(0.4f, VeltoDriveManager.GetAvatarPosition().Y);
+    }
+
+    [Fact]
+    public void An_own_character_loads_as_its_source_says_and_entries_without_a_name_or_an_id_are_left_bare()
+    {
+        GoLive();
+        List<UserAvatarInfo> offered = Fetch<List<UserAvatarInfo>>(NetParamsBuilderForUser.GetChList(UserManager.GetUserInfo()!.user_id));
+        UserAvatarInfo girl = offered[0];
+        string? shaping = offered.First(character => character.type == 2).character_config;
+        string? boy = AvatarFileBean.ModelAddress(offered[1].ch_file_list);
+        UserAvatarInfo?[] listed =
+        [
+            null,
+            new() { id = 900, name = "" },
+            new() { id = -1, name = "占位", type = 0, image_url = girl.image_url, ch_file_list = "[]" },
+            girl,
+            new() { id = 901, name = "捏脸", type = 3, source = 2, character_config = shaping, character_address = boy },
+            new() { id = 902, name = "上传", type = 3, source = 0, character_config = shaping, character_address = boy, character_sex = 1 },
+        ];
+        Phone.Server.Faults.Set("/api/virtual_config/getVirtualCharacterList", new Fault.Reply(Json.Write(new { status = "ok", data = listed })));
+
+        Open("BtnChSetting", "ContentCh");
+        Host.RunFor(1);
+        Assert.Equal(4, Sight.Find("ContentCh").Transform.Children.Count);
+        Assert.Equal([1], Marked("ContentCh"));
+        Assert.Null(Sight.Find("ContentCh/0/Toggle").Get<Toggle>()!.Group);
+        Assert.Null(Sight.Find("ContentCh/0/BgRawImage").Get<Image>()!.Sprite?.Texture);
+        Assert.NotNull(Sight.Find("ContentCh/1/BgRawImage").Get<Image>()!.Sprite?.Texture);
+        Assert.Null(Sight.TryFind("ContentCh/0/BtnDowVrm"));
+
+        // Only a VRM load fetches the file at the character's address.
+        string boyFile = FilePathConfig.GetDownloadFolder() + FileUtils.GetFileNameFromUrl(boy);
+        Choose("ContentCh/2");
+        Host.RunUntil(() => Stage.Model == "Velto_Boy");
+        Assert.False(File.Exists(boyFile));
+        Choose("ContentCh/3");
+        Host.RunUntil(() => Stage.Model is { } model && model != "Velto_Boy");
+        Assert.True(File.Exists(boyFile));
+        Assert.Equal([3], Marked("ContentCh"));
+    }
+
+    [Fact]
+    public void On_the_AR_stage_the_sliders_are_locked_whether_the_panel_is_new_or_shown_again()
+    {
+        GoLive();
+        EnterAr(true);
+        Host.Click("BtnChSetting");
+        Assert.Equal([false], Sliders());
+        Host.Click("BtnBack");
+
+        EnterAr(false);
+        Host.Click("BtnChSetting");
+        Assert.Equal([true], Sliders());
+        Host.Click("BtnBack");
+
+        EnterAr(true);
+        Host.Click("BtnChSetting");
+        Assert.Equal([false], Sliders());
+
+        void EnterAr(bool enters)
+        {
+            Raise(enters ? AllAddressPanels.ORDER_AR_START : AllAddressPanels.ORDER_AR_STOP);
+            Host.RunUntil(() => SceneConfigIos.IsInAr == enters && SceneObject.Find("BackgroundRawImage") is not null);
+        }
+
+        static bool[] Sliders() =>
+            [.. ((string[])["SldChScale", "SldUpDowm", "SldLeftRight", "SldCamRot"]).Select(name => Sight.Find(name).Get<Slider>()!.Interactable).Distinct()];
+    }
+
+    [Fact]
+    public void Before_a_3D_scene_the_height_slider_moves_the_avatar_back_and_forth()
+    {
+        GoLive();
+        string scene = Path.Combine(ProjectFolders.Content, "server", "stages", "DanceStage.glb");
+        VeltoDriveManager.SetBackground3D(scene, "DanceStage", "http://127.0.0.1:9/DanceStage.glb", null, null, null);
+        Host.RunUntil(() => VeltoDriveManager.GetBackgroundType() == EBackgroundTypes.Bg3D);
+        AvatarTransformConfig placement = VeltoDriveManager.GetAvatarStateParams()!;
+        float height = placement.avatarY;
+        Open("BtnChSetting", "ContentCh");
+
+        Host.Slide("SldUpDowm", 1);
+
+        Assert.Equal(-2, placement.avatarZ, 0.001);
+        Assert.Equal(height, placement.avatarY);
     }
 
     private static SceneObject? Model() => World.Current.Components<AvatarController>().Single().Model;

@@ -84,6 +84,43 @@ public sealed class BackgroundChooserTests : LiveScreenTest
         Assert.InRange(pictures.Single().Place.X, -0.01f, 0.001f);
     }
 
+    [Fact]
+    public void An_own_3D_scene_is_not_listed_but_counts_towards_the_three_that_take_the_add_tile_away()
+    {
+        GoLive();
+        List<Bg2DItemBean> offered = Fetch<List<Bg2DItemBean>>(NetParamsBuilderForUser.GetBackgroundList(UserManager.GetUserInfo()!.user_id));
+        Bg2DItemBean Own(int id, int index, int is3d) => new() { id = id, image_url = offered[index].image_url, customize_type = 1, is_3d = is3d };
+        Bg2DItemBean[] listed = [offered[0], Own(801, 1, 0), Own(802, 2, 0), Own(803, 3, 1)];
+        Phone.Server.Faults.Set("/api/virtual_config/getVirtualBackgroundList", new Fault.Reply(Json.Write(new { status = "ok", data = listed })));
+
+        Open("BtnBgSetting", "ContentBg");
+        Host.RunFor(1);
+
+        Assert.Equal(3, Sight.Find("ContentBg").Transform.Children.Count);
+        Assert.Null(Sight.TryFind("BtnAddBg"));
+        Assert.All(["1", "2"], tile => Assert.NotNull(Sight.TryFind($"ContentBg/{tile}/BtnDelete")));
+    }
+
+    [Theory]
+    [InlineData(2000, false)]
+    [InlineData(2001, true)]
+    public void A_tap_two_seconds_or_less_after_the_last_accepted_one_is_refused(int gapMs, bool accepted)
+    {
+        GoLive();
+        Open("BtnBgSetting", "ContentBg");
+        Host.RunFor(2.1);
+        Host.FrameTime = TimeSpan.Zero;
+        Toggle first = Sight.Find("ContentBg/1/Toggle").Get<Toggle>()!, second = Sight.Find("ContentBg/2/Toggle").Get<Toggle>()!;
+        Host.Click("ContentBg/1/BtnItemOnclick");
+        Host.RunUntil(() => first.IsOn && first.Interactable);
+
+        Host.Clock.Advance(TimeSpan.FromMilliseconds(gapMs));
+        PanelManager.CloseTipPanel();
+        Host.Click("ContentBg/2/BtnItemOnclick");
+
+        Assert.Equal((!accepted, accepted), (Sight.Shows(LiveAdapterViolentClick.clickTip), second.IsOn));
+    }
+
     private void AddOwnPicture(int number)
     {
         string? outcome = null;

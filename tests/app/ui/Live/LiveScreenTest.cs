@@ -1,4 +1,5 @@
 using Velto.Base;
+using Velto.HostClint.Common;
 
 namespace Velto.Ui.Tests;
 
@@ -59,6 +60,15 @@ public abstract class LiveScreenTest : IDisposable
     {
         Host.RunFor(2.1);
         Host.Click($"{entry}/BtnItemOnclick");
+    }
+
+    /// <summary>The data of a successful reply of the app server.</summary>
+    internal T Fetch<T>(PostParam request) where T : class
+    {
+        T? data = null;
+        ServerRequests.Post(request, reply => data = ServerRequests.DataOf<T>(reply), Assert.Fail);
+        Host.RunUntil(() => data is not null);
+        return data!;
     }
 
     internal static int[] Marked(string list) =>

@@ -99,6 +99,43 @@ public sealed class RunnerTests : SignedInTest
         Click("BtnHeadPicture");
     }
 
+    [Fact]
+    public void A_jump_to_the_live_screen_brings_the_2D_stage_only_for_a_picture_and_always_puts_the_preview_back()
+    {
+        Host.RunFor(3.2);
+        Transform preview = SceneObject.Find("ImRtcFather")!.Transform;
+        Vector3 recorded = preview.LocalPosition;
+        EventBus.Distribution(new EventSwitchIncludePanel(AllAddressPanels.ORDER_AR_START));
+        Host.RunUntil(() => SceneConfigIos.IsInAr);
+        BackgroundInfo background = VeltoDriveManager.GetBackgroundInfo()!;
+
+        foreach (int type in (int[])[EBackgroundTypes.BgVideo, EBackgroundTypes.Bg3D])
+        {
+            BasePanel live = PanelManager.Pages.Single();
+            (background.Type, preview.LocalPosition) = (type, recorded + new Vector3(120, -300, 0));
+            EventBus.Distribution(new EventSceneJump(SceneJump.JumpToMain));
+            Host.RunFor(1);
+
+            Assert.True(SceneConfigIos.IsInAr);
+            Assert.Equal(recorded, preview.LocalPosition);
+            Assert.IsType<LiveBaseItemMenu>(Assert.Single(PanelManager.Pages));
+            Assert.NotSame(live, PanelManager.Pages.Single());
+        }
+
+        background.Type = EBackgroundTypes.Bg2D;
+        EventBus.Distribution(new EventSceneJump(SceneJump.JumpToMain));
+        Host.RunUntil(() => SceneConfigIos.IsOnStage(SceneConfigIos.Scene2D));
+    }
+
+    [Fact]
+    public void Quitting_ends_the_live_from_the_quit_handler_and_again_as_the_runner_goes_before_its_socket_closes()
+    {
+        int before = Faults.Seen("orvelstopxrlive");
+        Phone.Restart();
+        Host.RunFor(1);
+        Assert.Equal(before + 2, Faults.Seen("orvelstopxrlive"));
+    }
+
     /// <summary>The waits between reconnection attempts pass quickly, since a stopped server refuses at once.</summary>
     private void HurryUntil(Func<bool> condition) => Host.RunUntil(() =>
     {

@@ -46,6 +46,7 @@ public sealed partial class BackgroundManager
 
         void Finish(PackageTemplate template)
         {
+            // Stored before the caller hears of it, so that its success sees the choice it made.
             if (request == _newest && TryShowScene(request, path, template))
             {
                 _lastBackground3DUrl = source;

@@ -38,6 +38,7 @@ public abstract class BaseLiveChSettingPanel(string path) : BasePanel(path, isPa
         GetButton("BtnBack").Clicked += LiveCommands.CloseSubPanel;
         GetButton("BtnSizeHoming").Clicked += ResetToDefault;
         SetSldValue();
+        SetChArUi(SceneConfigIos.IsInAr);
     }
 
     public override void OnResume()

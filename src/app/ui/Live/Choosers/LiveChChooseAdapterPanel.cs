@@ -154,6 +154,8 @@ public sealed class LiveChChooseAdapterPanel(string path, SceneObject parent) : 
             _ =>
             {
                 ShowLoadProgress(false);
+
+                // Only a built-in VRM can be fetched ahead, so only its entry offers the button again.
                 _download.SetActive(IsBuiltInVrm);
                 FallBack();
             },
