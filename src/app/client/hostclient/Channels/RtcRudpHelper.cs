@@ -85,9 +85,12 @@ public static class RtcRudpHelper
     private static void StartRtpString(ReceivedWsDataBean data)
     {
         RudpManager.InitRudp(data.rtcAppId, data.rtcToken);
-        RudpManager.addListener(InputRudpDriveData);
+        RudpManager.addListener(OnNewRudpMessage);
         RudpManager.JoinChannelRudp(data.rtcUid, data.rtcChannelId ?? "", $"{UserHelper.UserId}");
     }
+
+    // The channel's bridge catches and logs what fails here, so one bad packet costs only itself.
+    private static void OnNewRudpMessage(byte[] bytes) => InputRudpDriveData(bytes);
 
     // Runs for every packet on the channel's own thread, so it must neither wait nor touch the scene.
     private static void InputRudpDriveData(byte[] bytes)
