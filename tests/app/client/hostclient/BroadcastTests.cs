@@ -6,7 +6,9 @@ using Velto.Business.User;
 using Velto.Communication;
 using Velto.Drive;
 using Velto.HostClint.Common;
+using Velto.Media;
 using Velto.Server;
+using XJ.RTC;
 
 namespace Velto.Client.Tests;
 
@@ -62,17 +64,28 @@ public class BroadcastTests
     }
 
     [Fact]
-    public void A_live_that_is_started_anew_without_having_been_lost_drives_the_avatar_too()
+    public void A_live_that_is_started_anew_without_having_been_lost_drives_the_avatar_too_through_the_camera_chosen()
     {
         using var rig = new ClientRig(Samples.File("people/thanks.mkv"));
+        FileDevices.AddCamera(Samples.File("people/portrait.png"));
         AvatarController avatar = rig.GoLive();
         AwaitDriveData(rig);
+        Assert.Equal("portrait.png", SelectedCamera());
+        RtcManager.GetInstance().SwitchFrontBack();
+        Assert.Equal("thanks.mkv", SelectedCamera());
 
         WsSocketSendManage.SendOrvelStopxrlive();
         WebSocketClientUtils.GetInstance().WsSocketReconnectJoin();
         rig.Host.RunUntil(() => rig.Avatar is { IsReady: true } fresh && fresh != avatar);
         AwaitDriveData(rig);
         Assert.DoesNotContain("ws restoreTask Lose", rig.ReadLog());
+        Assert.Equal("thanks.mkv", SelectedCamera());
+
+        static string SelectedCamera()
+        {
+            IRtcEngine.Get()!.GetVideoDeviceManager()!.GetDevice(out string name);
+            return name;
+        }
     }
 
     [Fact]
@@ -111,6 +124,7 @@ public class BroadcastTests
         Assert.Equal((liveId, $"live{liveId}"), (WebSocketConstant.LiveId, UserHelper.GetUserAvatarName()));
         Assert.Equal([SceneJump.JumpToMain, SceneJump.JumpToCamera], rig.Jumps);
         Assert.Single(rig.Events.OfType<EventShowLoadAvatarDialog>());
+        Assert.Contains("rtc 加入成功", rig.Tips);
         AwaitRaisedHand(rig);
         Assert.True(Permissions.Has(Permissions.WriteStorage));
         Assert.NotNull(VeltoDriveManager.GetBackgroundInfo());

@@ -1,5 +1,6 @@
 using Velto.Base;
 using Velto.Business.User;
+using Velto.Communication;
 using Velto.HostClint.Common;
 using Velto.Server;
 
@@ -64,6 +65,9 @@ public sealed class DispatcherTests : IDisposable
         _rig.Host.RunUntil(() => _rig.Avatar is { IsReady: true });
         Assert.Equal(("later", 9), (UserHelper.GetUserAvatarName(), WebSocketConstant.LiveId));
         Assert.Contains("设备没有摄像头输入，请检查", _rig.Tips);
+        Assert.Null(RtcManager.GetInstance().GetCameraDeviceNames());
+        string analytics = _rig.Server.Folders.Analytics(_rig.UserId);
+        _rig.Host.RunUntil(() => File.Exists(analytics) && File.ReadAllText(analytics).Contains("\"Liveid\":9,\"Channel\":\"later\""));
     }
 
     [Fact]

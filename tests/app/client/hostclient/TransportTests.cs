@@ -126,6 +126,7 @@ public sealed class TransportTests : IDisposable
         Assert.Equal([3, 9, 18], attempts);
         Assert.Equal(30, Time.Now - start, 0.1);
         Assert.Equal([WebSocketStates.ServerOff, WebSocketStates.AutoMaticReconnectFailure], _states);
+        Assert.True(_host.Logged("auto connect times:4 at time:"));
 
         _transport.WsAutoReconnectWs();
         _transport.StopSocket();

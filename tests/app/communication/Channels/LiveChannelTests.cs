@@ -70,6 +70,31 @@ public sealed class LiveChannelTests : IDisposable
     }
 
     [Fact]
+    public void Calls_before_a_backend_are_lost_a_second_init_keeps_the_first_backend_and_a_stop_always_leaves_the_drive_channel()
+    {
+        FileDevices.AddCamera(Samples.File("people/portrait.png"));
+        int processed = 0;
+        Rtc.RegisterVideoPreProcessor(_ => processed++);
+        var latecomer = new Latecomer();
+        string token = _rig.Server.IssueToken(Me);
+
+        Rtc.InitRtc(_rig);
+        Rtc.InitRtc(latecomer);
+        Rtc.JoinChannel(Me.AppId, Me.Uid, token, Me.Channel, _rig.Preview.Owner.Name, _rig);
+        RudpManager.InitRudp((int)Me.AppId, token);
+        RudpManager.InitRudp((int)Me.AppId, "guessed");
+        RudpManager.addListener(_rig.Packets.Enqueue);
+        RudpManager.JoinChannelRudp(Me.Uid, Me.Channel, "1");
+        _rig.AwaitEvent(Joined);
+        _rig.AwaitMorePackets(3);
+        Rtc.StopRtc(isReconnection: false);
+        _rig.AwaitEvent("left");
+        Assert.Equal((0, 0, 1), (processed, latecomer.Heard, RudpManager.GetRudpConnectionState()));
+        VeltoCommunicationManager.StopRtc(isReconnection: false);
+        Assert.Equal(0, RudpManager.GetRudpConnectionState());
+    }
+
+    [Fact]
     public void Bad_addresses_and_empty_channels_fail_the_join()
     {
         MediaSettings.SignalServer = "no port";
@@ -221,6 +246,17 @@ public sealed class LiveChannelTests : IDisposable
             VeltoCommunicationManager.StopRtc(isReconnection: false);
             _rig.AwaitEvent("left");
         }
+    }
+
+    private sealed class Latecomer : IRtcEngineEventHandler
+    {
+        private int _heard;
+
+        public int Heard => _heard;
+
+        public override void onJoinChannelSuccess(string channelId, long uid, string msg) => Interlocked.Increment(ref _heard);
+
+        public override void onLeavehannelSuccess(string channelId, long uid, string msg) => Interlocked.Increment(ref _heard);
     }
 
     private sealed class Mailbox : IMessageHandler

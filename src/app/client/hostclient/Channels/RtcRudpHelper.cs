@@ -74,8 +74,9 @@ public static class RtcRudpHelper
         ClientLog.Write($"rtcChannel====>{channel},rtcModel={RtcRudpConfig.AT_PRESENT_RTC}");
         ClientLog.Write($"rtcChannel====>{channel},rtcModel={RtcRudpConfig.AT_PRESENT_RTM}");
 
-        // Channels that are still joined would keep an earlier live's token, and no drive data would come.
-        VeltoCommunicationManager.StopRtc(isReconnection: true);
+        // The RTC channel takes the new live's token at its join, and keeps the camera the user chose; a reliable-UDP
+        // engine keeps the token it was made with, which the new live has voided, so it is made afresh.
+        RudpManager.StopRudp();
         RtcManager rtc = RtcManager.GetInstance();
         rtc.InitRtc(new XjIRtcEngineEventHandler());
         rtc.JoinChannel(data.rtcAppId, data.rtcUid, data.rtcToken, data.rtcChannelId, PreviewName, new P2pMessageHandler());
@@ -85,9 +86,12 @@ public static class RtcRudpHelper
     private static void StartRtpString(ReceivedWsDataBean data)
     {
         RudpManager.InitRudp(data.rtcAppId, data.rtcToken);
-        RudpManager.addListener(InputRudpDriveData);
+        RudpManager.addListener(OnNewRudpMessage);
         RudpManager.JoinChannelRudp(data.rtcUid, data.rtcChannelId ?? "", $"{UserHelper.UserId}");
     }
+
+    // The channel's bridge catches and logs what fails here, so one bad packet costs only itself.
+    private static void OnNewRudpMessage(byte[] bytes) => InputRudpDriveData(bytes);
 
     // Runs for every packet on the channel's own thread, so it must neither wait nor touch the scene.
     private static void InputRudpDriveData(byte[] bytes)

@@ -20,8 +20,11 @@ public sealed partial class WebsocketHelper
     private const int LiveStillRuns = 1;
     private const int LiveWasLost = 2;
 
-    /// <summary>The last start-live reply, while it waits for the camera permission.</summary>
-    private ReceivedWsBean? _waitingLive;
+    // Kept by the component rather than statically: the one reload, at logout, drops a waiting reply anyway.
+    private ReceivedWsBean? _receivedWsBean;
+
+    /// <summary>Whether the last start-live reply still waits for the camera permission and the channel join.</summary>
+    private bool isCam;
 
     private int _refusalsInARow;
 
@@ -32,16 +35,16 @@ public sealed partial class WebsocketHelper
         UserHelper.ApplyPermission(isMicrophone: true);
     }
 
-    internal void DropWaitingLive() => _waitingLive = null;
+    internal void DropWaitingLive() => isCam = false;
 
     protected override void OnFrame()
     {
-        if (_waitingLive is not { } reply || !Permissions.Has(Permissions.Camera))
+        if (!Permissions.Has(Permissions.Camera) || !isCam || _receivedWsBean is not { } reply)
         {
             return;
         }
 
-        _waitingLive = null;
+        isCam = false;
         RtcRudpHelper.StartLive(reply);
         UserHelper.InitUserAvatar();
         VeltoDriveManager.InitBgCacheData(UserHelper.UserId, UserManager.GetUserConfigForScene()?.virtual_bg);
@@ -117,7 +120,7 @@ public sealed partial class WebsocketHelper
             PanelManager.ShowTip(response.codeMsg);
         }
 
-        _waitingLive = reply;
+        (_receivedWsBean, isCam) = (reply, true);
         EventBus.Distribution(new EventSceneJump(SceneJump.JumpToMain));
         if (DataCacheHelper.GetInt(PermissionNoticeKey, 0) == 0)
         {

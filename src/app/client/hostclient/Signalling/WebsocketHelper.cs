@@ -28,9 +28,14 @@ public sealed partial class WebsocketHelper : MonoSingleton<WebsocketHelper>
     {
         string text = Encoding.UTF8.GetString(message);
         ClientLog.Write("WsHandleMessage Data " + ClientLog.WithoutSecrets(text));
-        if (Json.TryRead<ReceivedWsBean>(text) is { response: { } response } received)
+        if (Json.TryRead<ReceivedWsBean>(text) is not { } received)
         {
-            ClientLog.Write("WsHandleMessage " + received.cmd);
+            return;
+        }
+
+        ClientLog.Write("WsHandleMessage " + received.cmd);
+        if (received.response is { } response)
+        {
             _this.Dispatch(received, response, response.data ?? new ReceivedWsDataBean());
         }
     }
