@@ -16,7 +16,7 @@ internal sealed class Countdown(Label label, int seconds, Func<int, string> coun
     {
         Button resend = page.GetButton("BtnResent");
         resend.Interactable = false;
-        return new(page.GetText("TResents"), ResendSeconds, left => $"{left}S", finished, () => resend.Interactable = true);
+        return new(page.GetText("TResents"), ResendSeconds, left => FormattableString.Invariant($"{left}S"), finished, () => resend.Interactable = true);
     }
 
     public void Start()

@@ -18,7 +18,7 @@ public sealed class AdviceFeedBackPanel() : BasePanel(AllAddressPanels.USER_ADVI
     {
         InputField phone = this.UnlockAt(FormWiring.PhoneLength, "InpPhonenum", "BtnCommit");
         InputField problem = GetInputField("InpDevice");
-        problem.Changed += text => GetText("TxtNumberWords").Text = $"{text.Length}/{MaxTextLength}";
+        problem.Changed += text => GetText("TxtNumberWords").Text = FormattableString.Invariant($"{text.Length}/{MaxTextLength}");
         Array.ForEach(Previews, name => GetImage(name).Owner.SetActive(false));
         GetButton("BtnBack").Clicked += () => PanelManager.Close(this);
         GetButton("BtnClear").Clicked += () => phone.Text = "";

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velto.Business.User;
 using Velto.HostClint.Common;
 using Velto.Ui;
@@ -21,7 +22,7 @@ public sealed class UserSettingPanel() : BaseTitleBarPanel(AllAddressPanels.USER
     public override void OnCreate()
     {
         base.OnCreate();
-        GetText("TUserId").Text = $"{UserManager.GetUserInfo()?.user_id}";
+        GetText("TUserId").Text = UserManager.GetUserInfo()?.user_id.ToString(CultureInfo.InvariantCulture) ?? "";
         GetButton("BtnPhone").Clicked += () =>
             DialogConfirmCancel.Ask("更换绑定手机号", "当前绑定的手机号码为 " + Phone, () => this.ReplaceWith(new OldMobilePhonePanel()));
         GetButton("BtnCancellation").Clicked += () => PanelManager.PushPanel(new CancelPanel());

@@ -46,6 +46,33 @@ public sealed class TrackingPanelTests : LiveScreenTest
         Assert.Equal(15, Sight.Find("SldShakerate").Get<Slider>()!.Value);
     }
 
+    [Fact]
+    public void The_smoothing_sliders_store_the_nearest_whole_sensitivity_and_a_stored_value_out_of_range_is_shown_and_saved_clamped()
+    {
+        GoLive();
+        Host.Click("BtnDynamicSetting");
+        Host.Click("LiveDynamicTrackPanel/BtnBack");
+        VeltoDriveManager.GetAvatarControllerParams().Body.HeadSensitivity = 20;
+        Host.Click("BtnDynamicSetting");
+        Assert.Equal((1, 15), (Sight.Find("SldShakerate").Get<Slider>()!.Value, Stored.Body.HeadSensitivity));
+
+        (string Slider, float Value, Func<AvatarControllerParams, int> Field, int Stored)[] moves =
+        [
+            ("SldShakerate", 7.5f, p => p.Body.HeadSensitivity, 8),
+            ("SldShakerate", 8.5f, p => p.Body.HeadSensitivity, 8),
+            ("SldShakerate", 15, p => p.Body.HeadSensitivity, 1),
+            ("SldBodySmooth", 9.5f, p => p.Body.BodySensitivity, 6),
+            ("SldBodySmooth", 1, p => p.Body.BodySensitivity, 15),
+            ("SldIrisSmooth", -3.7f, p => p.face.IrisSensitivity, 3),
+            ("SldIrisSmooth", -8.9f, p => p.face.IrisSensitivity, 8),
+        ];
+        foreach ((string slider, float value, Func<AvatarControllerParams, int> field, int stored) in moves)
+        {
+            Sight.Find(slider).Get<Slider>()!.Value = value;
+            Assert.Equal((slider, value, stored), (slider, value, field(Stored)));
+        }
+    }
+
     private static (bool Iris, bool Blink) Rows() =>
         ((Sight.TryFind("SldIrisPos") ?? Sight.TryFind("SldIrisSmooth")) is not null, Sight.TryFind("SldBlinkrate") is not null);
 }

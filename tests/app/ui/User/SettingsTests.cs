@@ -75,6 +75,21 @@ public sealed class SettingsTests : SignedInTest
     }
 
     [Fact]
+    public void Each_opening_of_the_picture_chooser_takes_the_next_preview_even_when_nothing_is_chosen()
+    {
+        using var picker = new ShelfPicker();
+        Click("BtnOpinionFeedback");
+        for (int opening = 0; opening < 2; opening++)
+        {
+            Click("BtnAddpicture", "DialogPhotoChoosePanel/BtnCancel");
+        }
+
+        Click("BtnAddpicture", "BtnPhoto");
+        Host.RunUntil(() => ColorIn("ImgPreview3") == Color.Red);
+        Assert.Equal((false, false), (Sight.TryFind("ImgPreview1") is not null, Sight.TryFind("ImgPreview2") is not null));
+    }
+
+    [Fact]
     public void Feedback_sent_twice_closes_only_its_own_page()
     {
         Click("BtnOpinionFeedback");

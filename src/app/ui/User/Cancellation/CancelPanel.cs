@@ -25,7 +25,7 @@ public sealed class CancelPanel() : BaseTitleBarPanel(AllAddressPanels.CANCEL_PA
         commit.SetReady(false);
         commit.Clicked += () => this.ReplaceWith(new CancelVerifyPanel());
         Label caption = commit.Transform.Find("Text")!.Owner.Get<Label>()!;
-        _readingTime = new Countdown(caption, ReadingSeconds, left => $"{Consent} {left}", Consent, () => commit.SetReady(true));
+        _readingTime = new Countdown(caption, ReadingSeconds, left => FormattableString.Invariant($"{Consent} {left}"), Consent, () => commit.SetReady(true));
         _readingTime.Start();
     }
 
