@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using SkiaSharp;
 
 namespace Velto.Server.Tests;
 
@@ -81,6 +82,25 @@ public class DamagedRequestTests : ServerTest
             JsonNode answer = JsonNode.Parse(reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync().Result)!;
             Assert.True(answer.Text("status") == "ok" || answer.Number("code") == 501, answer.ToJsonString());
         }
+    }
+
+    [Theory]
+    [InlineData("upload")]
+    [InlineData("uploadFile")]
+    public void A_damaged_upload_is_kept_or_refused_in_the_envelope(string path)
+    {
+        using var form = new MultipartFormDataContent("boundary-1") { { new StringContent("7"), "user_id" } };
+        form.Add(new ByteArrayContent(Picture(SKColors.Teal)), "file", "me.png");
+        byte[] body = form.ReadAsByteArrayAsync().Result;
+        int kept = 0;
+        foreach (byte[] damaged in Mutation.Of(body, count: 150, seed: path.Length))
+        {
+            var content = new ByteArrayContent(damaged);
+            content.Headers.ContentType = form.Headers.ContentType;
+            kept += Device.Send("/api/user/" + path, content).Text("status") == "ok" ? 1 : 0;
+        }
+
+        Assert.InRange(kept, 1, 149);
     }
 
     [Fact]
