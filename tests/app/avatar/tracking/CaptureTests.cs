@@ -62,7 +62,8 @@ public sealed class CaptureTests
             byte[] datagram = [.. bytes.Take(TarnicUdpClient.DatagramLength), .. new byte[Math.Max(0, valid.Length - bytes.Length)]];
             avatar.Controller.InputZeroBvhData(new ZeroUdpData(TarnicUdpClient.DecodeFloatByteArray(datagram, datagram.Length)));
             avatar.Host.Step();
-            Assert.All(PoseSlots.Bones, bone => Assert.True(avatar.Bone(bone).Position.AllFinite && avatar.Turn(bone).AllFinite, $"{bone}"));
+            Assert.All(PoseSlots.Bones, bone =>
+                Assert.True(avatar.Bone(bone).Position.AllFinite && avatar.Turn(bone).AllFinite, $"{bone}"));
         }
     }
 

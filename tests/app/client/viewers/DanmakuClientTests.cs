@@ -169,7 +169,9 @@ public sealed class DanmakuClientTests : IDisposable
     [Fact]
     public void Damaged_messages_and_bundles_are_read_or_refused_within_the_memory_of_one_packet()
     {
-        byte[] gift = Message("""{"cmd":"SEND_GIFT","data":{"uname":"a","uid":"8","giftName":"花","giftId":2,"num":5,"price":100,"total_coin":500}}""");
+        byte[] gift = Message("""
+            {"cmd":"SEND_GIFT","data":{"uname":"a","uid":"8","giftName":"花","giftId":2,"num":5,"price":100,"total_coin":500}}
+            """);
         byte[] chat = Message("""{"cmd":"SUPER_CHAT_MESSAGE","data":{"user_info":{"uname":"c"},"uid":1,"price":30.5,"time":60}}""");
         byte[] guard = Message("""{"cmd":"GUARD_BUY","data":{"username":"b","uid":9,"guard_level":4,"num":1}}""");
         byte[][] bodies =

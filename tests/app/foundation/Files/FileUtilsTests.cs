@@ -48,7 +48,8 @@ public sealed class FileUtilsTests : IDisposable
         }
 
         Assert.Equal(["damaged.zip", "item.zip", "out"], Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName).Order());
-        Assert.All(Directory.GetFileSystemEntries(_folder.File("out")), folder => Assert.True(int.TryParse(Path.GetFileName(folder), out _)));
+        Assert.All(
+            Directory.GetFileSystemEntries(_folder.File("out")), folder => Assert.True(int.TryParse(Path.GetFileName(folder), out _)));
         Assert.InRange(unpacked, 1, 299);
     }
 

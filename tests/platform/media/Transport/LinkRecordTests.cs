@@ -9,7 +9,8 @@ public class LinkRecordTests
         byte[] join = new JoinRequest(new ChannelMember(7, "频道 a", 42), "t0ken", session: 9).ToBytes();
         byte[] message = new LinkMessage(LinkMessageKind.Data, Uid: 42, Time: 1_700_000_000_000, Payload: "{}"u8.ToArray()).ToBytes();
         string offer = new SessionDescription(9, SessionDescription.JpegCodec).ToJson();
-        Assert.Equal((42, "t0ken", 9), (JoinRequest.Parse(join)!.Member.Uid, JoinRequest.Parse(join)!.Token, JoinRequest.Parse(join)!.Session));
+        JoinRequest whole = JoinRequest.Parse(join)!;
+        Assert.Equal((42, "t0ken", 9), (whole.Member.Uid, whole.Token, whole.Session));
         Assert.Equal(2, LinkMessage.Parse(message)!.Value.Payload.Length);
         Assert.Equal(SessionDescription.JpegCodec, SessionDescription.Parse(offer)!.Codec);
 
