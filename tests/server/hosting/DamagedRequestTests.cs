@@ -55,6 +55,7 @@ public class DamagedRequestTests : ServerTest
         "/x/face.png?mid=42",
         "/userpackage/user/UpdateInUseAssetReq?assetId=1&inUse=1",
         "/userpackage/user/GetInUseAssetListReq",
+        "/files/none.png",
     ];
 
     [Fact]
@@ -103,6 +104,30 @@ public class DamagedRequestTests : ServerTest
         }
 
         Assert.InRange(kept, 1, 149);
+    }
+
+    [Fact]
+    public void Damaged_bodies_of_the_outside_services_get_an_answer_and_never_a_failure()
+    {
+        Device.LogIn(Phone);
+        string form = $"app_id={Options.KuaishouAppId}&app_secret={Options.KuaishouAppSecret}&push_url=&access_token=t&liveStreamName=a";
+        (string Path, string Type, string Body)[] requests =
+        [
+            ("sink/analytics", "application/json",
+                $$$"""{"appId":2001,"uid":{{{Device.UserId}}},"token":"t","common":{"os":"pc"},"records":[{"key":"k","data":{"a":1}}]}"""),
+            (PlatformRoutes.KuaishouLogin[1..], "application/x-www-form-urlencoded", form),
+            (PlatformRoutes.KuaishouPush[1..], "application/x-www-form-urlencoded", form),
+            (PlatformRoutes.DouyinLogin[1..], "application/x-www-form-urlencoded", form),
+            (PlatformRoutes.DouyinStop[1..], "application/x-www-form-urlencoded", form),
+        ];
+        foreach ((string path, string type, string body) in requests)
+        {
+            foreach (string damaged in (type.EndsWith("json") ? Mutation.OfJson(body, 100) : Mutation.OfText(body, 100)).Prepend(body))
+            {
+                using var reply = WireDevice.Http.PostAsync(Server.Addresses.Api + path, new StringContent(damaged, null, type)).Result;
+                Assert.True((int)reply.StatusCode < 500, $"{path} with {damaged} failed with {reply.StatusCode}");
+            }
+        }
     }
 
     [Fact]
