@@ -10,11 +10,13 @@ public sealed class ReplyReadingTests
     [Fact]
     public void A_damaged_reply_reads_as_a_record_or_as_none_and_always_has_a_reason()
     {
+        using var host = new HeadlessHost();
+        var prop = new KnapsackItemBean { type = KnapsackServerDataUtils.HAND_PROPS_MODEL, name = "p", inUse = 1, attrs = """{"type":1}""" };
         string[] replies =
         [
             Reply(new UserInfo { user_id = 7, token = "t", nickname = "小明" }),
             Reply(new ConfigUpgradeBean()),
-            Reply(new KnapsackAllBean { assets = [new KnapsackItemBean()], total = 1 }),
+            Reply(new KnapsackAllBean { assets = [prop, new KnapsackItemBean()], total = 2 }),
             Reply("text"),
             Json.Write(new ReceivedWsBean { cmd = "orvelsignin", response = new() { code = 200, data = new() } }),
         ];
@@ -23,7 +25,11 @@ public sealed class ReplyReadingTests
         {
             ServerRequests.DataOf<UserInfo>(text);
             ServerRequests.DataOf<ConfigUpgradeBean>(text);
-            ServerRequests.DataOf<KnapsackAllBean>(text);
+            if (ServerRequests.DataOf<KnapsackAllBean>(text) is { } backpack)
+            {
+                KnapsackServerDataUtils.GetKnapsackItemData(backpack, KnapsackServerDataUtils.HAND_PROPS_MODEL);
+            }
+
             ServerRequests.Read<string>(text);
             Json.TryRead<ReceivedWsBean>(text);
             Assert.NotNull(ServerRequests.ReasonOf(text));
