@@ -134,7 +134,7 @@ public class DamagedRequestTests : ServerTest
     public void Damaged_addresses_and_headers_get_an_answer_and_never_a_failure()
     {
         Device.LogIn(Phone);
-        foreach (string address in Addresses)
+        foreach (string address in Addresses.Append($"/{Server.Addresses.Bucket}/files/a.png?prefix=files/&max-keys=5"))
         {
             foreach (string damaged in Mutation.OfText(address, count: 60, seed: address.Length).Prepend(address))
             {
