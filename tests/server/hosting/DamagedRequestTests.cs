@@ -45,7 +45,7 @@ public class DamagedRequestTests : ServerTest
         ("user/switchPhones", true, $"phone={OtherPhone}&token=t"),
     ];
 
-    /// <summary>Requests that carry their input in the address or in headers.</summary>
+    /// <summary>Requests that carry their input in the address.</summary>
     private static readonly string[] Addresses =
     [
         "/shaping/config?style=vrm&gender=FEMALE&hair=1&cloth=0&hairColor=%23a67649&skinColor=%23ffffff",
@@ -131,7 +131,7 @@ public class DamagedRequestTests : ServerTest
     }
 
     [Fact]
-    public void Damaged_addresses_and_headers_get_an_answer_and_never_a_failure()
+    public void Damaged_addresses_of_a_signed_in_user_get_an_answer_and_never_a_failure()
     {
         Device.LogIn(Phone);
         foreach (string address in Addresses.Append($"/{Server.Addresses.Bucket}/files/a.png?prefix=files/&max-keys=5"))
