@@ -56,6 +56,27 @@ public class LocalServerTests : ServerTest
     }
 
     [Fact]
+    public async Task Damaged_addresses_from_a_server_are_whole_or_refused_with_a_message()
+    {
+        string whole = await WireDevice.Http.GetStringAsync(Server.Addresses.Origin + "/server.json");
+        string answer = whole;
+        using var other = new LoopbackServer(context => context.Response.Body.WriteAsync(System.Text.Encoding.UTF8.GetBytes(answer)).AsTask());
+        foreach (string damaged in Mutation.OfJson(whole, count: 300))
+        {
+            answer = damaged;
+            try
+            {
+                ServerAddresses addresses = await ServerAddresses.FetchAsync(other.Url);
+                Assert.All([addresses.Origin, addresses.MediaSignal, addresses.ReliableUdp, addresses.Bucket], Assert.NotNull);
+            }
+            catch (ServerStartException refusal)
+            {
+                Assert.NotEmpty(refusal.Message);
+            }
+        }
+    }
+
+    [Fact]
     public void The_legal_pages_are_served()
     {
         string[] pages = ["privacy_policy", "miravo_app_user_service_agreement", "miravo_app_information_sharing"];
