@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using System.Text;
 
 namespace Velto.Server.Tests;
 
@@ -60,7 +61,7 @@ public class LocalServerTests : ServerTest
     {
         string whole = await WireDevice.Http.GetStringAsync(Server.Addresses.Origin + "/server.json");
         string answer = whole;
-        using var other = new LoopbackServer(context => context.Response.Body.WriteAsync(System.Text.Encoding.UTF8.GetBytes(answer)).AsTask());
+        using var other = new LoopbackServer(context => context.Response.Body.WriteAsync(Encoding.UTF8.GetBytes(answer)).AsTask());
         foreach (string damaged in Mutation.OfJson(whole, count: 300))
         {
             answer = damaged;

@@ -12,8 +12,8 @@ public sealed class StyleListTests : IDisposable
     [Fact]
     public void A_damaged_list_is_none_or_holds_what_its_entries_find()
     {
-        string[] lists =
-            [.. new[] { ConfigResPath.GIRL_CLOTH, ConfigResPath.GIRL_HAIR, ConfigResPath.GIRL_EYE_BROW }.Select(path => Resources.LoadText(path)!)];
+        string[] paths = [ConfigResPath.GIRL_CLOTH, ConfigResPath.GIRL_HAIR, ConfigResPath.GIRL_EYE_BROW];
+        string[] lists = [.. paths.Select(path => Resources.LoadText(path)!)];
         using var folder = new TempFolder();
         _host.Profile.ResourceFolder = folder.Path;
         var reader = new StyleListReader(new SceneObject("Shelf").Transform);

@@ -11,7 +11,13 @@ public sealed class ReplyReadingTests
     public void A_damaged_reply_reads_as_a_record_or_as_none_and_always_has_a_reason()
     {
         using var host = new HeadlessHost();
-        var prop = new KnapsackItemBean { type = KnapsackServerDataUtils.HAND_PROPS_MODEL, name = "p", inUse = 1, attrs = """{"type":1}""" };
+        var prop = new KnapsackItemBean
+        {
+            type = KnapsackServerDataUtils.HAND_PROPS_MODEL,
+            name = "p",
+            inUse = 1,
+            attrs = """{"type":1}""",
+        };
         string[] replies =
         [
             Reply(new UserInfo { user_id = 7, token = "t", nickname = "小明" }),
