@@ -37,6 +37,23 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_settings_file_loads_or_is_explained()
+    {
+        const string Valid = """{ "verbose": true, "refuse": ["camera", "Storage"], "frame-count": 5, "server": "http://127.0.0.1:9/" }""";
+        foreach (string file in Mutation.OfJson(Valid, count: 600))
+        {
+            try
+            {
+                Load(file);
+            }
+            catch (StartException failure)
+            {
+                Assert.Equal(2, failure.ExitCode);
+            }
+        }
+    }
+
+    [Fact]
     public void A_wrong_push_address_is_refused_without_being_repeated()
     {
         PushSettings push = Load("""{ "kuaishou-url": "https://host/live/s3cret" }""").Get<PushSettings>();

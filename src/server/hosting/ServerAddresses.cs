@@ -9,6 +9,9 @@ public sealed record ServerAddresses
 {
     internal const string Route = "/server.json";
 
+    // An address that is null would fail only later, far from the server that sent it.
+    private static readonly JsonSerializerOptions Strict = new(JsonSerializerDefaults.Web) { RespectNullableAnnotations = true };
+
     /// <summary>Scheme, host and port, without a closing slash: the base of the pages, the sinks and the asset packages.</summary>
     public required string Origin { get; init; }
 
@@ -48,7 +51,7 @@ public sealed record ServerAddresses
         {
             using var http = new HttpClient(new SocketsHttpHandler { UseProxy = !server.IsLoopback });
             http.Timeout = TimeSpan.FromSeconds(10);
-            var addresses = await http.GetFromJsonAsync<ServerAddresses>(new Uri(server, Route)).ConfigureAwait(false)
+            var addresses = await http.GetFromJsonAsync<ServerAddresses>(new Uri(server, Route), Strict).ConfigureAwait(false)
                 ?? throw new JsonException("The reply is empty.");
             RequireProtected(addresses.Origin);
             return addresses;

@@ -1,13 +1,7 @@
-using System.Text.Json.Nodes;
-
 namespace Velto.Vrm.Tests;
 
 public sealed class HostileFileTests : IDisposable
 {
-    private static readonly string[] Junk =
-        ["-1", "0", "1", "2", "7", "65536", "2147483647", "-2147483648", "1e30", "1e-30",
-            "1e999", "0.5", "null", "true", "''", "'x'", "[]", "{}", "[0,0,0,0]"];
-
     private readonly HeadlessHost _host = new();
 
     public void Dispose() => _host.Dispose();
@@ -100,25 +94,11 @@ public sealed class HostileFileTests : IDisposable
         return file;
     }
 
-    // Walking down from the top gives the few entries of a short list as much attention as the many nodes.
     private static byte[] Forge(byte[] original, Random random)
     {
         var file = new GlbFile(original);
-        for (int i = random.Next(3); i >= 0; i--)
-        {
-            JsonNode victim = file.Json;
-            while (Children(victim) is { Length: > 0 } children && (victim.Parent is null || random.Next(12) > 0))
-            {
-                victim = children[random.Next(children.Length)];
-            }
-
-            victim.ReplaceWith(JsonNode.Parse(Junk[random.Next(Junk.Length)].Replace('\'', '"')));
-        }
-
+        Mutation.Forge(file.Json, random);
         return file.ToBytes();
-
-        static JsonNode[] Children(JsonNode node) =>
-            [.. ((node as JsonObject)?.Select(member => member.Value) ?? node as JsonArray ?? []).OfType<JsonNode>()];
     }
 
     private bool Runs(byte[] file)

@@ -44,6 +44,22 @@ internal sealed class WireSocket : IDisposable
     /// <summary>Also shows that nothing else was on its way, since replies keep their order.</summary>
     public void Heartbeat() => Assert.Equal(200, Ask("orveluserheartbeat", new { state = 0 }).Number("code"));
 
+    /// <summary>Sends a heartbeat and reads whatever comes until its reply.</summary>
+    public void HeartbeatPastReplies()
+    {
+        Send("orveluserheartbeat", new { state = 0 });
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        byte[] buffer = new byte[16 << 10];
+        while (true)
+        {
+            var read = _socket.ReceiveAsync(buffer, limit.Token).GetAwaiter().GetResult();
+            if (JsonNode.Parse(buffer.AsSpan(0, read.Count)).Text("cmd") == "orveluserheartbeat")
+            {
+                return;
+            }
+        }
+    }
+
     public void Close() => _socket.CloseAsync(WebSocketCloseStatus.NormalClosure, "NomalClosure", default).Wait();
 
     public void Dispose() => _socket.Dispose();

@@ -68,6 +68,33 @@ public class CatalogueTests : ServerTest
     }
 
     [Fact]
+    public void A_damaged_model_header_gives_a_name_and_thumbnail_or_nothing()
+    {
+        const string Current =
+            """{"extensions":{"VRMC_vrm":{"meta":{"name":"A","thumbnailImage":0}}},"images":[{"bufferView":0}],"bufferViews":VIEW}""";
+        const string Old = """
+            {"extensions":{"VRM":{"meta":{"title":"B","texture":0}}},"textures":[{"source":0}],"images":[{"bufferView":0}],
+            "bufferViews":VIEW}
+            """;
+        byte[] thumbnail = Picture(SKColors.Orange);
+        string view = $$"""[{"buffer":0,"byteOffset":0,"byteLength":{{thumbnail.Length}}}]""";
+        string[] headers = [.. new[] { Current, Old }.Select(json => json.Replace("VIEW", view))];
+        Assert.Equal(["A", "B"], headers.Select(json => Read(Vrm(json, thumbnail))!.Name));
+
+        foreach ((string json, int i) in headers.Select((json, i) => (json, i)))
+        {
+            Array.ForEach([.. Mutation.OfJson(json, count: 200, seed: i)], forged => Read(Vrm(forged, thumbnail)));
+            Array.ForEach([.. Mutation.Of(Vrm(json, thumbnail), count: 200, seed: i)], file => Read(file));
+        }
+
+        VrmHeader? Read(byte[] file)
+        {
+            File.WriteAllBytes(Folder.File("model.vrm"), file);
+            return VrmHeader.TryRead(Folder.File("model.vrm"));
+        }
+    }
+
+    [Fact]
     public void A_custom_character_is_its_owners_alone_and_deleting_it_falls_back_to_the_first()
     {
         var other = OtherDevice();

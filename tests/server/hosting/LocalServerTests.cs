@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.WebSockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using System.Text;
 
 namespace Velto.Server.Tests;
 
@@ -53,6 +54,27 @@ public class LocalServerTests : ServerTest
 
         Assert.Contains("wss://", await trusting.GetStringAsync(secure.Addresses.Origin + "/server.json"));
         await Assert.ThrowsAsync<ServerStartException>(() => ServerAddresses.FetchAsync(secure.Addresses.Origin));
+    }
+
+    [Fact]
+    public async Task Damaged_addresses_from_a_server_are_whole_or_refused_with_a_message()
+    {
+        string whole = await WireDevice.Http.GetStringAsync(Server.Addresses.Origin + "/server.json");
+        string answer = whole;
+        using var other = new LoopbackServer(context => context.Response.Body.WriteAsync(Encoding.UTF8.GetBytes(answer)).AsTask());
+        foreach (string damaged in Mutation.OfJson(whole, count: 300))
+        {
+            answer = damaged;
+            try
+            {
+                ServerAddresses addresses = await ServerAddresses.FetchAsync(other.Url);
+                Assert.All([addresses.Origin, addresses.MediaSignal, addresses.ReliableUdp, addresses.Bucket], Assert.NotNull);
+            }
+            catch (ServerStartException refusal)
+            {
+                Assert.NotEmpty(refusal.Message);
+            }
+        }
     }
 
     [Fact]

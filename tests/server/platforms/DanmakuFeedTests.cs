@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using System.Text.Json.Nodes;
@@ -44,6 +45,28 @@ public sealed class DanmakuFeedTests : ServerTest
     {
         using Stream feed = await ConnectAsync(join, action);
         Assert.Equal(-1, feed.ReadByte());
+    }
+
+    [Fact]
+    public async Task A_damaged_join_or_heartbeat_ends_the_connection_and_never_fails_the_follower()
+    {
+        var rooms = new FeedRooms();
+        byte[] valid = [.. Packet(2, 7, """{"roomid":5,"protover":2,"token":""}"""), .. Packet(2, 2, "")];
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        foreach (byte[] bytes in Mutation.Of(valid, count: 300))
+        {
+            using var client = new TcpClient();
+            await client.ConnectAsync((IPEndPoint)listener.LocalEndpoint);
+            Task serving = new FeedConnection(rooms, Clock).ServeAsync(await listener.AcceptSocketAsync(), CancellationToken.None);
+            NetworkStream feed = client.GetStream();
+            await feed.WriteAsync(bytes);
+            client.Client.Shutdown(SocketShutdown.Send);
+            await feed.CopyToAsync(Stream.Null);
+            await serving;
+        }
+
+        Assert.Empty(rooms.Followers(5));
     }
 
     private static byte[] Packet(int version, int action, string body) =>

@@ -51,6 +51,47 @@ public sealed class PlatformTests : ServerTest
         Assert.Equal(100200111, Start(token).Number("result"));
     }
 
+    [Fact]
+    public void A_damaged_publication_is_recorded_as_far_as_it_goes_or_refused_and_never_fails_the_recorder()
+    {
+        var address = new Uri(Start(LogIn())["content"].Text("pushUrl"));
+        byte[] valid =
+        [
+            3, .. new byte[2 * 1536],
+            .. Chunk(RtmpKind.Command, Amf.Write("connect", 1.0, new Dictionary<string, object?> { ["app"] = "live" })),
+            .. Chunk(RtmpKind.ChunkSize, [0, 0, 0, 128]),
+            .. Chunk(RtmpKind.Command, Amf.Write("createStream", 2.0, null)),
+            .. Chunk(RtmpKind.Command, Amf.Write("publish", 3.0, null, address.Segments[^1], "live")),
+            .. Chunk(RtmpKind.Metadata, Amf.Write("onMetaData", new Dictionary<string, object?> { ["width"] = 320.0 })),
+            .. Chunk(RtmpKind.Picture, [0x17, 0, 0, 0, 0, .. new byte[200]]),
+            .. Chunk(RtmpKind.Sound, [0xAF, 1, .. new byte[40]]),
+        ];
+
+        // Damage in the greeting only tells whether the peer speaks RTMP, so it is left whole.
+        foreach (byte[] conversation in Mutation.Of(valid[3073..], count: 200).Select(rest => (byte[])[.. valid[..3073], .. rest]))
+        {
+            using var peer = new TcpClient(address.Host, address.Port);
+            NetworkStream stream = peer.GetStream();
+            stream.Write(conversation);
+            peer.Client.Shutdown(SocketShutdown.Send);
+            stream.CopyTo(Stream.Null);
+
+            // A recording is named by its start to the millisecond, which a real clock passes within any handshake.
+            Clock.Advance(TimeSpan.FromMilliseconds(1));
+        }
+
+        Assert.True(SpinWait.SpinUntil(() => Recordings.Length > 0, 30_000));
+        Assert.DoesNotContain(Terminal.ToString().Split('\n'), line => line.StartsWith("The recording failed", StringComparison.Ordinal));
+    }
+
+    /// <summary>One message on lane 3, in chunks of 128 bytes; all but the first have the short header.</summary>
+    private static byte[] Chunk(RtmpKind kind, byte[] body) =>
+    [
+        .. body.Chunk(128).SelectMany((piece, i) => (i == 0
+            ? [3, 0, 0, 0, (byte)(body.Length >> 16), (byte)(body.Length >> 8), (byte)body.Length, (byte)kind, 1, 0, 0, 0]
+            : (byte[])[0xC3]).Concat(piece)),
+    ];
+
     /// <summary>Thirty pictures. After the tenth the time leaps by more than a chunk header's short field can hold.</summary>
     private static bool Publish(string address)
     {

@@ -113,6 +113,32 @@ public class SignallingTests : ServerTest
     }
 
     [Fact]
+    public void Damaged_messages_are_answered_or_ignored_and_the_socket_goes_on()
+    {
+        using var socket = new WireSocket(Server);
+        string sign = $$"""{"userId":{{Device.UserId}},"usertoken":"{{Device.Token}}","liveId":0}""";
+        string[] messages =
+        [
+            $$"""{"seq":"2","cmd":"orvelsignin","data":{{sign}},"versionCode":23}""",
+            """{"seq":"3","cmd":"orvelstartxrlive","data":{"rtcmode":0,"rtmmode":0,"faceLandmarkUrl":""},"versionCode":23}""",
+            """{"seq":"4","cmd":"UniRelaySdKMsg","data":{"cmd":"offer","mgrMsg":"{\"session\":9,\"codec\":\"jpeg\"}"}}""",
+            """{"seq":"5","cmd":"orvelstartfacelandmark","data":{"timeout":11,"duration":1}}""",
+            """{"seq":"6","cmd":"orvelstopxrlive","data":{"liveId":1}}""",
+            """{"seq":"7","cmd":"orveluserheartbeat","data":{"state":0}}""",
+        ];
+        socket.SendText(messages[0]);
+        foreach (string message in messages.SelectMany((message, i) => Mutation.OfJson(message, count: 60, seed: i)))
+        {
+            socket.SendText(message);
+            socket.HeartbeatPastReplies();
+        }
+
+        using var fresh = new WireSocket(Server);
+        fresh.SignIn(Device);
+        Assert.NotNull(fresh.StartLive());
+    }
+
+    [Fact]
     public void A_calibration_without_a_live_or_a_face_fails_with_a_reason()
     {
         using var socket = new WireSocket(Server);

@@ -95,6 +95,33 @@ public sealed class MeshToolTests : IDisposable
         tool.Enabled = false;
     }
 
+    [Fact]
+    public void A_damaged_data_file_adds_only_shapes_that_fit_the_face()
+    {
+        string valid = File.ReadAllText(Path.Combine(_host.Profile.ResourceFolder, "BlendShapeData/0_girl_brows.json"));
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("BlendShapeData"));
+        _host.Profile.ResourceFolder = folder.Path;
+        SkinnedMeshRenderer face = Draw(new Vector2[3000], []);
+        Mesh own = face.Mesh!;
+
+        foreach (string text in Mutation.OfJson(valid, count: 200))
+        {
+            // The girls' usual file is the seventh.
+            for (int i = 0; i < 8; i++)
+            {
+                File.WriteAllText(folder.File($"BlendShapeData/{i}.json"), text);
+            }
+
+            RuvoToolHelper tool = face.Owner.Add<RuvoToolHelper>();
+            tool.configBlendShape(face, own, isFemale: true);
+            Assert.True(face.Mesh == own || face.Mesh!.Morphs.All(morph => morph.Name.Length > 0 && morph.FullWeight != 0));
+            tool.Enabled = false;
+            tool.DestroyNow();
+            face.Mesh = own;
+        }
+    }
+
     [Theory]
     [InlineData(2054, true, 4)]
     [InlineData(2056, false, 5)]

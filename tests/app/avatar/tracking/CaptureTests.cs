@@ -45,6 +45,28 @@ public sealed class CaptureTests
         Assert.Equal((191, 3, 4, 0), (record.Data.Length, record.Data[0], record.Data[1], received.Count));
     }
 
+    [Fact]
+    public void Damaged_datagrams_leave_the_avatar_whole()
+    {
+        using var avatar = new DrivenAvatar(BuiltIn.Character("girl"));
+        avatar.Controller.SwitchDriveMode(AvatarControllerParams.ModeTarnic);
+        byte[] valid = Datagram(new Vector2(0.2f, 0.1f), (0, Quaternion.Euler(10, 30, 0)), (3, Quaternion.Euler(0, 0, -50)));
+        avatar.Host.RunUntil(() =>
+        {
+            avatar.Controller.InputZeroBvhData(new ZeroUdpData(TarnicUdpClient.DecodeFloatByteArray(valid, valid.Length)));
+            return Quaternion.Angle(Quaternion.Euler(10, -30, 0), avatar.Turn(Head)) < 0.1f;
+        });
+        foreach (byte[] bytes in Mutation.Of(valid, count: 600))
+        {
+            // Only datagrams of the one length are delivered.
+            byte[] datagram = [.. bytes.Take(TarnicUdpClient.DatagramLength), .. new byte[Math.Max(0, valid.Length - bytes.Length)]];
+            avatar.Controller.InputZeroBvhData(new ZeroUdpData(TarnicUdpClient.DecodeFloatByteArray(datagram, datagram.Length)));
+            avatar.Host.Step();
+            Assert.All(PoseSlots.Bones, bone =>
+                Assert.True(avatar.Bone(bone).Position.AllFinite && avatar.Turn(bone).AllFinite, $"{bone}"));
+        }
+    }
+
     [Theory]
     [InlineData(0x0000, 0)]
     [InlineData(0x0001, 5.9604645e-8f)]

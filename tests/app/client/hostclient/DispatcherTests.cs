@@ -51,6 +51,28 @@ public sealed class DispatcherTests : IDisposable
     }
 
     [Fact]
+    public void Damaged_messages_fail_no_frame_and_the_connection_goes_on()
+    {
+        _rig.SignIn();
+        string[] messages =
+        [
+            """{"cmd":"landmarkresult","response":{"code":200,"data":{"result":0,"reason":"没有人脸"}}}""",
+            """{"cmd":"UniRelaySdKMsg","response":{"data":{"cmd":"other","mgrMsg":"{\"list\":[{\"rtcToken\":\"s\"}],\"n\":[1]}"}}}""",
+            """{"cmd":"orvelstartxrlive","response":{"code":500,"codeMsg":"没有空闲资源"}}""",
+            """{"cmd":"orvellogreport","response":{"code":200,"data":{}}}""",
+        ];
+        foreach (string message in messages.SelectMany((message, i) => Mutation.OfJson(message, count: 80, seed: i)))
+        {
+            Faults.PushText(_rig.UserId, message);
+            _rig.Host.Step();
+        }
+
+        Faults.PushText(_rig.UserId, """{"cmd":"orvelstartxrlive","response":{"code":500,"codeMsg":"最后一条"}}""");
+        _rig.Host.RunUntil(() => _rig.Tips.Contains("最后一条"));
+        Assert.DoesNotContain(_rig.Host.Lines, line => line.Text.Contains("Exception", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_join_waits_for_the_camera_permission_and_uses_the_last_reply_even_without_a_camera()
     {
         _rig.SignIn();

@@ -167,6 +167,36 @@ public sealed class DanmakuClientTests : IDisposable
     }
 
     [Fact]
+    public void Damaged_messages_and_bundles_are_read_or_refused_within_the_memory_of_one_packet()
+    {
+        byte[] gift = Message("""
+            {"cmd":"SEND_GIFT","data":{"uname":"a","uid":"8","giftName":"花","giftId":2,"num":5,"price":100,"total_coin":500}}
+            """);
+        byte[] chat = Message("""{"cmd":"SUPER_CHAT_MESSAGE","data":{"user_info":{"uname":"c"},"uid":1,"price":30.5,"time":60}}""");
+        byte[] guard = Message("""{"cmd":"GUARD_BUY","data":{"username":"b","uid":9,"guard_level":4,"num":1}}""");
+        byte[][] bodies =
+        [
+            .. new[] { Said("a"), gift, chat, guard }.Select(packet => packet[16..]),
+            Bundle(Said("a"), gift, Count, chat, guard)[16..],
+        ];
+
+        foreach (byte[] body in bodies.SelectMany((body, i) => Mutation.Of(body, count: 300, seed: i)))
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            try
+            {
+                Array.ForEach([.. body[0] == 0x78 ? DanmakuBundle.Messages(body) : [body]], each => DanmakuMessages.Read(each));
+            }
+            catch (Exception failure) when (failure is not OutOfMemoryException)
+            {
+                // A damaged message is reported and the reading goes on, so any failure but running out is acceptable here.
+            }
+
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, DanmakuProtocol.LongestPacket + (1 << 20));
+        }
+    }
+
+    [Fact]
     public void A_flood_is_spread_over_frames_and_ends_with_a_disconnect()
     {
         using Socket socket = Connect();

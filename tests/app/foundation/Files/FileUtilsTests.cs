@@ -26,6 +26,33 @@ public sealed class FileUtilsTests : IDisposable
         Assert.True(host.Logged(succeeds ? "ZIP文件解压成功！" : "解压ZIP文件时发生错误："));
     }
 
+    [Fact]
+    public void A_damaged_archive_is_unpacked_or_refused_and_nothing_leaves_its_folder()
+    {
+        using var host = new HeadlessHost();
+        using (ZipArchive archive = ZipFile.Open(_folder.File("item.zip"), ZipArchiveMode.Create))
+        {
+            foreach ((string name, string text) in new[] { ("item/model.txt", "a model"), ("item/", ""), ("item/deep/notes.txt", "notes") })
+            {
+                using var writer = new StreamWriter(archive.CreateEntry(name).Open());
+                writer.Write(string.Concat(Enumerable.Repeat(text, 40)));
+            }
+        }
+
+        byte[] valid = File.ReadAllBytes(_folder.File("item.zip"));
+        int unpacked = 0;
+        foreach ((byte[] bytes, int i) in Mutation.Of(valid, count: 300).Select((bytes, i) => (bytes, i)))
+        {
+            File.WriteAllBytes(_folder.File("damaged.zip"), bytes);
+            unpacked += FileUtils.UnzipFile(_folder.File("damaged.zip"), _folder.File($"out/{i}")) ? 1 : 0;
+        }
+
+        Assert.Equal(["damaged.zip", "item.zip", "out"], Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName).Order());
+        Assert.All(
+            Directory.GetFileSystemEntries(_folder.File("out")), folder => Assert.True(int.TryParse(Path.GetFileName(folder), out _)));
+        Assert.InRange(unpacked, 1, 299);
+    }
+
     [Theory]
     [InlineData("abc", "ba7816bf8f01cfea414140de5dae2223b00361a396177a9cb410ff61f20015ad", true)]
     [InlineData("abc", "BA7816BF8F01CFEA414140DE5DAE2223B00361A396177A9CB410FF61F20015AD", false)]

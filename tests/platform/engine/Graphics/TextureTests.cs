@@ -32,6 +32,24 @@ public sealed class TextureTests
         Assert.Equal([Color.Red], texture.GetPixels());
     }
 
+    [Fact]
+    public void A_damaged_picture_file_gives_a_whole_picture_or_none()
+    {
+        var card = new Texture2D(24, 16);
+        card.SetPixels([.. Enumerable.Range(0, 24 * 16).Select(i => new Color(i % 24 / 24f, i / 24 / 16f, 0.5f, i % 7 / 7f))]);
+        byte[] jpeg = card.EncodeJpeg();
+        byte[] exif = [0xFF, 0xE1, 0, 34, .. "Exif\0\0MM\0*"u8, 0, 0, 0, 8, 0, 1, 1, 0x12, 0, 3, 0, 0, 0, 1, 0, 6, 0, 0, 0, 0, 0, 0];
+        byte[][] files = [card.EncodePng(), jpeg, [.. jpeg[..2], .. exif, .. jpeg[2..]]];
+
+        foreach (byte[] file in files.SelectMany((file, i) => Mutation.Of(file, count: 400, seed: i)))
+        {
+            if (ImageCodec.Decode(file) is { } image)
+            {
+                Assert.Equal(image.Width * image.Height * 4, image.Rgba.Length);
+            }
+        }
+    }
+
     [Theory]
     [InlineData(TextureWrap.Repeat, -1, 2)]
     [InlineData(TextureWrap.Repeat, 4, 1)]

@@ -1,4 +1,5 @@
 using System.Drawing;
+using SkiaSharp;
 
 namespace Velto.Media.Tests;
 
@@ -53,6 +54,16 @@ public class FrameSnapshotTests
             [Square with { Height = 65 }, Square with { Width = -1 }, Square with { Rotation = 45 }, Square with { Stride = int.MaxValue }],
             header => Assert.Null(FrameSnapshot.Take(header, pixels, PixelCode.Rgba)));
         Assert.Null(JpegPicture.Decode(JpegPicture.Encode(pixels, 64, 64, 80).AsSpan(..^200)));
+    }
+
+    [Fact]
+    public void A_damaged_picture_from_the_wire_gives_a_whole_picture_or_none()
+    {
+        foreach (byte[] jpeg in Mutation.Of(JpegPicture.Encode(TestCard.Pixels(48, 32), 48, 32, 80), count: 600))
+        {
+            using SKBitmap? picture = JpegPicture.Decode(jpeg);
+            Assert.True(picture is null || picture.ByteCount == picture.Width * picture.Height * 4);
+        }
     }
 
     private static string Upright(FrameHeader header, byte[] pixels, PixelCode code = PixelCode.Rgba)

@@ -90,7 +90,7 @@ public partial class Marshallable : IProtoPacket
 
     public byte[]? popBytes() => PopBlock(popShort());
 
-    public byte[]? popBytes32() => PopBlock(popInt());
+    public byte[]? popBytes32() => PopBlock(AtMostLeft(popInt()));
 
     /// <summary>Always UTF-8, whatever character set is named.</summary>
     public string popString16(string? charsetName = null) => Decode(popBytes());
@@ -142,6 +142,11 @@ public partial class Marshallable : IProtoPacket
         record.unmarshall(Stream, Writer, Reader);
         return record;
     }
+
+    /// <summary>A 32-bit length can claim any amount of memory, so it is believed only as far as the bytes go.</summary>
+    private int AtMostLeft(int length) => length > Stream.Length - Stream.Position
+        ? throw new EndOfStreamException($"A block of {length} bytes runs past the end of the record.")
+        : length;
 
     /// <summary>A block that is longer than the bytes left ends in zeros.</summary>
     private byte[]? PopBlock(int length)

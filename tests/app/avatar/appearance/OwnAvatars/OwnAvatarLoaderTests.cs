@@ -37,6 +37,25 @@ public sealed class OwnAvatarLoaderTests : OwnAvatarTest
     }
 
     [Fact]
+    public void A_damaged_configuration_gives_one_answer_and_leaves_one_model()
+    {
+        const string Full = """
+            {"style":"vrm","modelGender":"FEMALE","HairMaterialInfo":{"materialId":3,"style":1,"gender":1,"category":2},
+            "ClothMaterialInfo":{"materialId":4,"style":1,"gender":1,"category":1},"character_address":"a.vrm",
+            "image_address":"a.png","HairColorRGBA":"#a67649","SkinColorRGBA":"#fbebe7"}
+            """;
+        Load(Realism).Succeeded();
+        foreach (string config in Mutation.OfJson(Full, count: 30))
+        {
+            LiveStage.Answers answers = Load(config);
+            Host.RunUntil(() => answers.Successes + answers.Errors.Count > 0);
+            Host.Step(3);
+            Assert.Equal(1, answers.Successes + answers.Errors.Count);
+            Assert.Single(World.Current.Components<SuitManager>(), suit => suit.Owner.IsAlive);
+        }
+    }
+
+    [Fact]
     public void A_missing_template_and_a_missing_configuration_are_errors()
     {
         using var empty = new TempFolder();

@@ -93,6 +93,40 @@ public sealed class VmdReadingTests : IDisposable
         Assert.Equal(at <= CameraCountAt, failure is EndOfStreamException);
     }
 
+    [Fact]
+    public void A_damaged_file_is_read_as_far_as_it_goes_and_every_frame_can_be_asked_for()
+    {
+        int[] frames = [-1, 0, 1, 6, 20, 99, 100, int.MaxValue];
+        foreach (byte[] bytes in Mutation.Of(_whole, count: 1500))
+        {
+            string path = Saved(bytes);
+            var dance = new VMDReader(path);
+            foreach ((BoneNames bone, int frame) in frames.SelectMany(frame => new[] { (BoneNames.センター, frame), (BoneNames.頭, frame) }))
+            {
+                dance.GetBoneKeyFrame(bone, frame);
+                VMDReader.InterporatePosition(dance, bone, frame);
+                VMDReader.InterporateRotation(dance, bone, frame);
+            }
+
+            Array.ForEach([.. dance.FaceKeyFrameGroups.Values], face => Array.ForEach(frames, frame => face.GetKeyFrame(frame)));
+            try
+            {
+                MmdMotion motion = new VmdReader().Read(path);
+                Array.ForEach(frames, frame =>
+                {
+                    motion.GetBonePose("センター", frame);
+                    motion.GetMorphPose("あ", frame);
+                });
+                CameraMotion camera = new VmdReader().ReadCameraMotion(path);
+                Array.ForEach(frames, frame => camera.GetCameraPoseByFrame(frame + 0.5f));
+            }
+            catch (Exception failure) when (failure is MmdFileParseException or EndOfStreamException)
+            {
+                // The strict reader gives a whole motion or none.
+            }
+        }
+    }
+
     [Theory]
     [InlineData("Vocaloid Motion Data file", false)]
     [InlineData("Something else altogether", true)]

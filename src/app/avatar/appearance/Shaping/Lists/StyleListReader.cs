@@ -4,6 +4,8 @@ namespace Velto.Drive;
 /// <param name="shelf">An inactive object to keep the templates under.</param>
 internal sealed class StyleListReader(Transform shelf)
 {
+    private static readonly Entry Blank = new(null, null, null, null);
+
     public AvatarHairDataConfig? Hair(string path) =>
         Read<AvatarHairDataConfig, AvatarHairData>(path, entry => new() { item = Template(entry.item) });
 
@@ -27,13 +29,14 @@ internal sealed class StyleListReader(Transform shelf)
         where TList : StyleList<T>, new()
         where T : StyleData
     {
-        if (Json.TryRead<Listing>(Resources.LoadText(path)) is not { } listing)
+        if (Json.TryRead<Listing>(Resources.LoadText(path)) is not { data: { } entries })
         {
             return null;
         }
 
+        // An empty entry keeps its place, since a choice is stored as its index in the list.
         var list = new TList();
-        list.FillLater(listing.data.Select(entry =>
+        list.FillLater(entries.Select(found => found ?? Blank).Select(entry =>
         {
             T choice = load(entry);
             choice.thumb = Picture(entry.thumb) is { } picture ? Sprite.FromTexture(picture) : null;
@@ -44,7 +47,7 @@ internal sealed class StyleListReader(Transform shelf)
 
     private SceneObject? Template(string? path) => path is null ? null : Resources.Instantiate(path, shelf);
 
-    private sealed record Listing(Entry[] data);
+    private sealed record Listing(Entry?[]? data);
 
     private sealed record Entry(string? thumb, string? item, string? body, string? texture);
 }
