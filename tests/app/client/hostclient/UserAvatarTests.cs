@@ -70,4 +70,23 @@ public sealed class UserAvatarTests : IDisposable
         Assert.Equal((55, true), (live.UnDriveFrameDelayTime, live.Body.IsLockUpperBody));
         Assert.Equal(allowed, _rig.Server.Faults.Seen("/api/virtual_config/getAlgorithmMmodel"));
     }
+
+    [Fact]
+    public void A_full_body_check_that_fails_after_the_model_is_bound_still_falls_back_to_the_upper_body()
+    {
+        // The address of the last session's model is stored, so the model is bound in the full-body mode.
+        var stored = new AvatarControllerParams { DriveMode = AvatarControllerParams.ModeDancing };
+        stored.Body.FullBodyModelRemoteUrl = "left over";
+        DataCacheHelper.SaveObject(AvatarController.KeyControllerParams, stored);
+        UserManager.SaveUserConfigForFoundation(new() { allow_fullbody_mode = 1 });
+        _rig.Server.Faults.Set("/api/virtual_config/getAlgorithmMmodel", new Fault.Silence());
+
+        UserHelper.InitUserAvatar();
+        _rig.Host.RunUntil(() => _rig.Avatar is { IsReady: true });
+        AvatarControllerParams live = _rig.Avatar!.GetControllerParams();
+        Assert.Equal(AvatarControllerParams.SourcePoseFromNeurin, live.SourcePose);
+
+        _rig.Host.RunFor(11);
+        Assert.Equal((AvatarControllerParams.ModeUpperBody, AvatarControllerParams.SourcePoseFromRudp), (live.DriveMode, live.SourcePose));
+    }
 }

@@ -50,4 +50,7 @@ public static partial class VeltoDriveManager
     public static void UpdateAvatarControllerParams(string? name = null) => WithAvatar(name, AvatarDriveManager.UpdateControllerParams);
 
     public static void SwitchDriveMode(int mode) => ControllerOf(null)?.SwitchDriveMode(mode);
+
+    /// <summary>Applies the mode even when the record already names it, so that the sources follow a mode written into it.</summary>
+    public static void SetDriveMode(int mode) => ControllerOf(null)?.SetDriveMode(mode);
 }

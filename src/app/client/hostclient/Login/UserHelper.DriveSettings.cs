@@ -31,7 +31,9 @@ public sealed partial class UserHelper
         }
         else if (parameters.DriveMode == AvatarControllerParams.ModeDancing)
         {
+            // The reply can come after the model was bound in the full-body mode, whose sources must then follow the fallback too.
             parameters.DriveMode = AvatarControllerParams.ModeUpperBody;
+            VeltoDriveManager.SetDriveMode(AvatarControllerParams.ModeUpperBody);
         }
 
         if (parameters.DriveMode == AvatarControllerParams.ModeTarnic)
