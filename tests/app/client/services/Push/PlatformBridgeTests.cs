@@ -67,7 +67,7 @@ public sealed class PlatformBridgeTests : IDisposable
             + $"{LiveConfigInfo.KS_APP_SECRET} {LiveConfigInfo.stateIdentification}";
         Assert.Equal(["getInstance", init, "KsAddListener", "KsLogin"], _entrance.Calls);
         Assert.Equal([$"token {Token} 7200 viewer open-7", "failure 1 100200109 您已取消授权"], _heard);
-        Assert.Contains(_host.Lines, line => line.Level == LogLevel.Error && line.Text.Contains("7200,name:viewer,open_id:open-7"));
+        Assert.Contains(_host.Lines, line => line.Text.Contains("7200,name:viewer,open_id:open-7"));
         Assert.False(_host.Logged(Token));
     }
 

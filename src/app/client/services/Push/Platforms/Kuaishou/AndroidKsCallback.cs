@@ -11,7 +11,7 @@ public sealed class AndroidKsCallback() : AndroidListener("com.xj.broadcasting.i
 
     public void onAccessToken(string accessToken, long expires_in, string name, string open_id)
     {
-        LogUtils.LogError(nameof(AndroidKsCallback), $"onAccessToken=expires_in:{expires_in},name:{name},open_id:{open_id}");
+        LogUtils.Log(nameof(AndroidKsCallback), $"onAccessToken=expires_in:{expires_in},name:{name},open_id:{open_id}");
         androidPushCallback?.OnKsToken(accessToken, expires_in, name, open_id);
     }
 
