@@ -46,7 +46,7 @@ public class SignallingTests : ServerTest
         }
 
         Server.Faults.DropSockets();
-        Assert.True(SpinWait.SpinUntil(() => !Server.Faults.Push(Device.UserId, "ping"), 30_000));
+        Assert.True(SpinWait.SpinUntil(() => !Server.Faults.IsSignedIn(Device.UserId), 30_000));
         switch (between)
         {
             case "restart" or "stopped, then restart":

@@ -62,6 +62,9 @@ public sealed class Faults
 
     public bool PushText(int userId, string text) => Sessions.Of(userId)?.Send(text) ?? false;
 
+    /// <summary>Whether a signalling socket of the user is still counted, which it is until its send loop has ended.</summary>
+    public bool IsSignedIn(int userId) => Sessions.Of(userId) is not null;
+
     public void ExpireTokens(int userId) => _run().Context.Tokens.ExpireAll(userId);
 
     /// <summary>Counts an arrival and returns the fault that it is to meet, if any.</summary>
