@@ -12,6 +12,7 @@ public sealed class FallingGiftTests : IDisposable
 
     public FallingGiftTests()
     {
+        GiftChance.Dice = new Random(20261228);
         Speakers.AddSource(() => [_speaker]);
         _camera.FieldOfView = 40;
         (_camera.Transform.Position, _camera.Transform.Rotation) = (new Vector3(0, 1.3f, 1.9f), Quaternion.Euler(0, 180, 0));
@@ -29,7 +30,11 @@ public sealed class FallingGiftTests : IDisposable
 
     private float Brightness => _avatar.Controller.Model!.GetAllInChildren<SkinnedMeshRenderer>().Average(mesh => mesh.Material!.Color.R);
 
-    public void Dispose() => _avatar.Dispose();
+    public void Dispose()
+    {
+        GiftChance.Dice = Random.Shared;
+        _avatar.Dispose();
+    }
 
     [Fact]
     public void A_burst_hits_and_stuns_the_avatar_which_recovers_and_nothing_is_left()

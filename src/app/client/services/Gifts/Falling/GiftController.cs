@@ -64,7 +64,7 @@ public sealed class GiftController : MonoBusinessSingleton<GiftController>
         }
     }
 
-    private static float RandomTorque() => float.Lerp(-MaxTorque, MaxTorque, Random.Shared.NextSingle());
+    private static float RandomTorque() => float.Lerp(-MaxTorque, MaxTorque, GiftChance.Dice.NextSingle());
 
     private void Start(string templatePath, IEnumerator burst)
     {
@@ -76,10 +76,10 @@ public sealed class GiftController : MonoBusinessSingleton<GiftController>
     }
 
     private IEnumerator SpawnGiftStyleOne(GiftTestConfig config, Vector3 targetPos, float volume) =>
-        Burst(config, targetPos, volume, () => new Vector2(Random.Shared.Next(2), 0.5f));
+        Burst(config, targetPos, volume, () => new Vector2(GiftChance.Dice.Next(2), 0.5f));
 
     private IEnumerator SpawnGiftStyleTwo(GiftTestConfig config, Vector3 targetPos, float volume) =>
-        Burst(config, targetPos, volume, () => new Vector2(Random.Shared.NextSingle(), 0));
+        Burst(config, targetPos, volume, () => new Vector2(GiftChance.Dice.NextSingle(), 0));
 
     private IEnumerator Burst(GiftTestConfig config, Vector3 targetPos, float volume, Func<Vector2> viewportPoint)
     {
@@ -113,7 +113,7 @@ public sealed class GiftController : MonoBusinessSingleton<GiftController>
     /// <summary>The odds are the effects left over the gifts left: that hands out all of them, to each gift with equal chance.</summary>
     private bool DrawEffect(int effects, int giftsLeft)
     {
-        bool isDrawn = Random.Shared.Next(giftsLeft) < effects - shotsWithEffect;
+        bool isDrawn = GiftChance.Dice.Next(giftsLeft) < effects - shotsWithEffect;
         shotsWithEffect += isDrawn ? 1 : 0;
         return isDrawn;
     }

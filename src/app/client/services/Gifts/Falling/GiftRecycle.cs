@@ -92,7 +92,7 @@ public sealed class GiftRecycle : Component, ICollisionListener
     {
         if (Boom && !effectSpawned)
         {
-            ShowEffect(effectTemplates[Random.Shared.Next(effectTemplates.Length)], place);
+            ShowEffect(effectTemplates[GiftChance.Dice.Next(effectTemplates.Length)], place);
             effectSpawned = true;
         }
 
@@ -112,7 +112,7 @@ public sealed class GiftRecycle : Component, ICollisionListener
         }
 
         SceneObject effect = template.Clone();
-        var offset = new Vector3(float.Lerp(-0.15f, 0.15f, Random.Shared.NextSingle()), 0.15f * Random.Shared.NextSingle(), 0.1f);
+        var offset = new Vector3(float.Lerp(-0.15f, 0.15f, GiftChance.Dice.NextSingle()), 0.15f * GiftChance.Dice.NextSingle(), 0.1f);
         (effect.Transform.Position, effect.Transform.Rotation) = (place + offset, Quaternion.Identity);
         effect.SetActive(true);
     }
