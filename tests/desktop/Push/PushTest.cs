@@ -9,6 +9,7 @@ public abstract class PushTest : IDisposable
 {
     protected const string Douyin = "BtnDyPushAddress", Kuaishou = "BtnKsPushAddress", Started = "开播成功";
     protected const string Key = "s3cret";
+    private const string ChannelJoined = "rtc 加入成功";
 
     protected PushTest(string? camera = null)
     {
@@ -18,6 +19,12 @@ public abstract class PushTest : IDisposable
         Host.World.On(FramePhase.End, NoteTip);
         PushTo(Nginx.Address(Key));
         Phone.SignIn();
+        if (camera is not null)
+        {
+            // The camera's channel tells of its join in a tip of its own, which must not land among those that a test expects.
+            Host.RunUntil(() => Tips.Contains(ChannelJoined), realSeconds: 120, what: ChannelJoined);
+        }
+
         Host.Click("BtnLiveSetting");
     }
 
