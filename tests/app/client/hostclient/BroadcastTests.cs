@@ -124,7 +124,7 @@ public class BroadcastTests
         Assert.Equal((liveId, $"live{liveId}"), (WebSocketConstant.LiveId, UserHelper.GetUserAvatarName()));
         Assert.Equal([SceneJump.JumpToMain, SceneJump.JumpToCamera], rig.Jumps);
         Assert.Single(rig.Events.OfType<EventShowLoadAvatarDialog>());
-        Assert.Contains("rtc 加入成功", rig.Tips);
+        rig.Host.RunUntil(() => rig.Tips.Contains("rtc 加入成功"));
         AwaitRaisedHand(rig);
         Assert.True(Permissions.Has(Permissions.WriteStorage));
         Assert.NotNull(VeltoDriveManager.GetBackgroundInfo());

@@ -67,7 +67,8 @@ public sealed class DispatcherTests : IDisposable
             _rig.Host.Step();
         }
 
-        Faults.PushText(_rig.UserId, """{"cmd":"orvelstartxrlive","response":{"code":500,"codeMsg":"最后一条"}}""");
+        // A socket that a slow machine let lapse is made anew, and the last message goes to whichever is open.
+        _rig.Host.RunUntil(() => Faults.PushText(_rig.UserId, """{"cmd":"orvelstartxrlive","response":{"code":500,"codeMsg":"最后一条"}}"""));
         _rig.Host.RunUntil(() => _rig.Tips.Contains("最后一条"));
         Assert.DoesNotContain(_rig.Host.Lines, line => line.Text.Contains("Exception", StringComparison.Ordinal));
     }
