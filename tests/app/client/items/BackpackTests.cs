@@ -54,6 +54,19 @@ public sealed class BackpackTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_archive_is_fetched_once_and_again_only_when_its_folder_is_gone()
+    {
+        KnapsackItemBean radish = Item(HAND_PROPS_MODEL, "radish");
+        Assert.True(LoadProp(radish) && LoadProp(radish));
+        Assert.Equal(1, _rig.Server.Faults.Seen(Downloads));
+
+        string unpacked = FilePathConfig.GetAllBackpackFile() + "radish";
+        Directory.Delete(unpacked, recursive: true);
+        Assert.True(LoadProp(radish) && Directory.Exists(unpacked));
+        Assert.Equal(2, _rig.Server.Faults.Seen(Downloads));
+    }
+
+    [Fact]
     public void Expressions_and_actions_are_fetched_and_played()
     {
         string catalogue = File.ReadAllText(Path.Combine(ProjectFolders.Content, "server/objects/backpack/catalogue.json"));
