@@ -15,7 +15,7 @@ public sealed partial class KnapsackUseUtils : BaseSingleton<KnapsackUseUtils>
     private readonly Dictionary<string, KnapsackItemBean> _HotKeydictionary = [];
 
     /// <summary>Fetched once in a run.</summary>
-    private List<KnapsackItemBean>? _backpackExpression;
+    private List<KnapsackItemBean>? backpackExpression;
 
     /// <summary>The stored choice of a held prop, if any.</summary>
     public static HandHandleGesture? GetHandHandleGesture() => DataCacheHelper.GetObject<HandHandleGesture>(AvatarController.KeyHandHandle);
@@ -52,9 +52,9 @@ public sealed partial class KnapsackUseUtils : BaseSingleton<KnapsackUseUtils>
     /// <summary>Lets the leader pull the first of the user's expressions that has this name.</summary>
     public void GetHoKetExpression(int user_id, string? token, string expressionName)
     {
-        if (_backpackExpression is not null)
+        if (backpackExpression is not null)
         {
-            LoadHoKetExpression(_backpackExpression, expressionName);
+            LoadHoKetExpression(backpackExpression, expressionName);
             return;
         }
 
@@ -63,8 +63,8 @@ public sealed partial class KnapsackUseUtils : BaseSingleton<KnapsackUseUtils>
         void Listed(string body)
         {
             DebugTool.Log(TAG, "GetChList======>");
-            _backpackExpression = ItemsOf(body, SPECIAL_EXPRESSION_MODEL);
-            LoadHoKetExpression(_backpackExpression ?? [], expressionName);
+            backpackExpression = ItemsOf(body, SPECIAL_EXPRESSION_MODEL);
+            LoadHoKetExpression(backpackExpression ?? [], expressionName);
         }
     }
 
