@@ -54,6 +54,19 @@ public sealed class BackpackTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_archive_is_fetched_once_and_again_only_when_its_folder_is_gone()
+    {
+        KnapsackItemBean radish = Item(HAND_PROPS_MODEL, "radish");
+        Assert.True(LoadProp(radish) && LoadProp(radish));
+        Assert.Equal(1, _rig.Server.Faults.Seen(Downloads));
+
+        string unpacked = FilePathConfig.GetAllBackpackFile() + "radish";
+        Directory.Delete(unpacked, recursive: true);
+        Assert.True(LoadProp(radish) && Directory.Exists(unpacked));
+        Assert.Equal(2, _rig.Server.Faults.Seen(Downloads));
+    }
+
+    [Fact]
     public void Expressions_and_actions_are_fetched_and_played()
     {
         string catalogue = File.ReadAllText(Path.Combine(ProjectFolders.Content, "server/objects/backpack/catalogue.json"));
@@ -70,6 +83,13 @@ public sealed class BackpackTests : IDisposable
             Assert.True(_avatar.IsPresetMotionPlaying);
             VeltoDriveManager.StopPresetAction();
         }
+
+        KnapsackItemBean unknownKind = Item(SPECIAL_ACTION_MODEL, "AiNi");
+        unknownKind.datatype = 3;
+        List<bool> outcomes = [];
+        Backpack.LoadEAnim(unknownKind, isLoop: false, () => outcomes.Add(true), () => outcomes.Add(false));
+        _rig.Host.RunFor(1);
+        Assert.True(outcomes.Count == 0 && !_avatar.IsPresetMotionPlaying);
     }
 
     [Fact]
@@ -111,6 +131,9 @@ public sealed class BackpackTests : IDisposable
     public void The_lists_need_the_users_own_token_and_leave_out_items_with_bad_attributes()
     {
         Assert.All([List(_rig.UserId, "wrong"), List(_rig.UserId + 1, Token), List(_rig.UserId, null)], Assert.Null);
+        UpdateInUserAssetReq(_rig.UserId, Token, assetId: 0, inUse: 1);
+        _rig.Host.RunFor(1);
+        Assert.Equal(0, _rig.Server.Faults.Seen("/userpackage/user/UpdateInUseAssetReq"));
 
         KnapsackAllBean list = List(_rig.UserId, Token)!;
         (list.assets![0]!.attrs, list.assets[1]!.attrs) = ("{", null);

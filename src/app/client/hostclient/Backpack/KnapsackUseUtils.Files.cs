@@ -69,17 +69,13 @@ public sealed partial class KnapsackUseUtils
         }
 
         var archive = new Archive(BackpackFolder() + objName, BackpackFolder() + stem, sha256);
-        if (!IsSound(archive))
-        {
-            Download(objectDir + objName, archive, success, error);
-        }
-        else if (GetDirectoryInfo(archive.Folder) is { } cached)
+        if (IsSound(archive) && GetDirectoryInfo(archive.Folder) is { } cached)
         {
             Deliver(cached, success);
         }
         else
         {
-            Unpack(archive, success, error);
+            Download(objectDir + objName, archive, success, error);
         }
     }
 

@@ -11,8 +11,11 @@ public sealed partial class KnapsackUseUtils : BaseSingleton<KnapsackUseUtils>
 {
     public const string TAG = "KnapsackUseUtils";
 
+    /// <summary>The expressions that were asked for by name, so that the same item answers each time.</summary>
+    private readonly Dictionary<string, KnapsackItemBean> _HotKeydictionary = [];
+
     /// <summary>Fetched once in a run.</summary>
-    private List<KnapsackItemBean>? _backpackExpression;
+    private List<KnapsackItemBean>? backpackExpression;
 
     /// <summary>The stored choice of a held prop, if any.</summary>
     public static HandHandleGesture? GetHandHandleGesture() => DataCacheHelper.GetObject<HandHandleGesture>(AvatarController.KeyHandHandle);
@@ -28,18 +31,30 @@ public sealed partial class KnapsackUseUtils : BaseSingleton<KnapsackUseUtils>
 
         void Listed(string body)
         {
-            ItemsOf(body, HAND_PROPS_MODEL)?.ForEach(
-                item => LoadHandProp(avatarName, item, null, () => PanelManager.ShowTip("加载默认道具失败"), isInit: true));
+            ItemsOf(body, HAND_PROPS_MODEL)?.ForEach(Load);
             DebugTool.Log(TAG, Note);
+        }
+
+        // A prop that cannot be put on must take neither the reply's other props nor the request queue down with it.
+        void Load(KnapsackItemBean item)
+        {
+            try
+            {
+                LoadHandProp(avatarName, item, null, () => PanelManager.ShowTip("加载默认道具失败"), isInit: true);
+            }
+            catch (Exception failure)
+            {
+                DebugTool.Log(TAG, "get asset err " + failure.Message);
+            }
         }
     }
 
     /// <summary>Lets the leader pull the first of the user's expressions that has this name.</summary>
     public void GetHoKetExpression(int user_id, string? token, string expressionName)
     {
-        if (_backpackExpression is not null)
+        if (backpackExpression is not null)
         {
-            LoadHoKetExpression(_backpackExpression, expressionName);
+            LoadHoKetExpression(backpackExpression, expressionName);
             return;
         }
 
@@ -48,8 +63,8 @@ public sealed partial class KnapsackUseUtils : BaseSingleton<KnapsackUseUtils>
         void Listed(string body)
         {
             DebugTool.Log(TAG, "GetChList======>");
-            _backpackExpression = ItemsOf(body, SPECIAL_EXPRESSION_MODEL);
-            LoadHoKetExpression(_backpackExpression ?? [], expressionName);
+            backpackExpression = ItemsOf(body, SPECIAL_EXPRESSION_MODEL);
+            LoadHoKetExpression(backpackExpression ?? [], expressionName);
         }
     }
 
@@ -156,10 +171,16 @@ public sealed partial class KnapsackUseUtils : BaseSingleton<KnapsackUseUtils>
 
     private static string Existing(string file) => File.Exists(file) ? file : throw new FileNotFoundException($"The item lacks {file}.");
 
+    /// <summary>The first item of that name answers, and goes on answering for the rest of the run.</summary>
     private void LoadHoKetExpression(List<KnapsackItemBean> expressions, string name)
     {
-        if (expressions.Find(item => item.name == name) is { } found)
+        if (_HotKeydictionary.TryGetValue(name, out KnapsackItemBean? known))
         {
+            LoadExpression(known, null, null);
+        }
+        else if (expressions.Find(item => item.name == name) is { } found)
+        {
+            _HotKeydictionary[name] = found;
             LoadExpression(found, null, null);
         }
     }
