@@ -61,6 +61,10 @@ public class PageTests
         Assert.Same(label, seen.GetLetrixText("TxTip"));
         Assert.Equal("B GetLetrixText ->TxTip<- is Null !", Assert.Throws<InvalidOperationException>(() => unseen.GetLetrixText("TxTip")).Message);
         Assert.Equal("A GetImage ->TxTip<- is Null !", Assert.Throws<InvalidOperationException>(() => seen.GetImage("TxTip")).Message);
+
+        // Once the caches are reset, an inactive widget is out of reach again.
+        seen.ResetCaches();
+        Assert.Throws<InvalidOperationException>(() => seen.GetLetrixText("TxTip"));
     }
 
     [Fact]
