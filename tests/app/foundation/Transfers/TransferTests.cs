@@ -81,6 +81,21 @@ public sealed class TransferTests : IDisposable
         Assert.Equal(["ok /last"], _outcomes);
     }
 
+    [Fact]
+    public void Stopping_the_runtime_routines_ends_a_request_in_flight_without_a_word_and_the_next_one_runs()
+    {
+        using HeadlessHost host = FoundationHost.Start();
+        Post("/next");
+        Post("/silent");
+        host.RunUntil(() => !_server.Requests.IsEmpty);
+
+        ApplicationRuntime.GetContext().StopAllRoutines();
+        host.RunUntil(() => _outcomes.Count == 1);
+        host.Step(3);
+
+        Assert.Equal(["ok /next"], _outcomes);
+    }
+
     [Theory]
     [InlineData("/new", "file", "/new")]
     [InlineData("/missing", "file", "old")]
