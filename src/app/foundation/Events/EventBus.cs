@@ -22,31 +22,37 @@ public sealed class EventBus : MonoBaseSingleton<EventBus>
     public static void Init() => _this = GetInstance();
 
     /// <summary>A listener is never registered twice for one key.</summary>
-    public static void AddListener(Enum key, Action<BaseEventEntity>? listener)
-    {
-        Action<BaseEventEntity>? listeners = ListenersOf(key);
-        if (!Holds(listeners, listener))
-        {
-            _this._listeners[key] = listeners + listener;
-        }
-    }
+    public static void AddListener(Enum key, Action<BaseEventEntity>? listener) => Change(key, listeners => Holds(listeners, listener) ? listeners : listeners + listener);
 
-    public static void DelListener(Enum key, Action<BaseEventEntity>? listener) => _this._listeners[key] = ListenersOf(key) - listener;
+    public static void DelListener(Enum key, Action<BaseEventEntity>? listener) => Change(key, listeners => listeners - listener);
 
     /// <summary>Removes the listener from the first key that has it, and no other.</summary>
     public static void DelListener(Action<BaseEventEntity>? listener)
     {
-        if (_this._listeners.FirstOrDefault(entry => Holds(entry.Value, listener)).Key is { } key)
+        lock (_this._listeners)
         {
-            DelListener(key, listener);
+            if (_this._listeners.FirstOrDefault(entry => Holds(entry.Value, listener)).Key is { } key)
+            {
+                DelListener(key, listener);
+            }
         }
     }
 
-    public static void DelListener(Enum key) => _this._listeners.Remove(key);
+    public static void DelListener(Enum key)
+    {
+        lock (_this._listeners)
+        {
+            _this._listeners.Remove(key);
+        }
+    }
 
     public static void RemoveAllListener()
     {
-        _this._listeners.Clear();
+        lock (_this._listeners)
+        {
+            _this._listeners.Clear();
+        }
+
         _this._recycled.Clear();
     }
 
@@ -81,13 +87,22 @@ public sealed class EventBus : MonoBaseSingleton<EventBus>
         return oldest;
     }
 
-    // Some events are raised off the main thread, and even a look-up enters its key.
+    // Some events are raised off the main thread, and even a look-up enters its key, so every use of the map holds its lock.
+    // Listeners are called outside it, on the list as it stood.
     private static Action<BaseEventEntity>? ListenersOf(Enum key)
     {
         lock (_this._listeners)
         {
             _this._listeners.TryAdd(key, null);
             return _this._listeners[key];
+        }
+    }
+
+    private static void Change(Enum key, Func<Action<BaseEventEntity>?, Action<BaseEventEntity>?> change)
+    {
+        lock (_this._listeners)
+        {
+            _this._listeners[key] = change(ListenersOf(key));
         }
     }
 

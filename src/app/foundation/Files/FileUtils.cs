@@ -134,7 +134,7 @@ public static partial class FileUtils
     /// <summary>XORs every byte with a key given as a decimal number from 0 to 255.</summary>
     public static byte[] DeEncryptFile(byte[] bytes, string key)
     {
-        byte mask = byte.Parse(key);
+        byte mask = byte.Parse(key, System.Globalization.CultureInfo.InvariantCulture);
         return Array.ConvertAll(bytes, each => (byte)(each ^ mask));
     }
 

@@ -23,6 +23,13 @@ public abstract class BasePanel(string path, bool isPath = false) : WidgetHolder
     {
     }
 
+    /// <summary>Also forgets the sub-page groups.</summary>
+    public override void ResetCaches()
+    {
+        base.ResetCaches();
+        _mDicPanel.Clear();
+    }
+
     /// <summary>The object of the group's sub-page of that name. The first one offered is kept, and made unless its object is already there.</summary>
     public SceneObject GetOrAddPanel(int groupId, BasePanel includePanel)
     {

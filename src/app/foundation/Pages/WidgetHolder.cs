@@ -36,6 +36,13 @@ public abstract class WidgetHolder
         return FindChildSceneNodeInPanel(name) is { } found ? _mDicObjects[name] = found : null;
     }
 
+    /// <summary>Forgets every object and widget found so far, so that the next look-ups search afresh.</summary>
+    public virtual void ResetCaches()
+    {
+        _mDicObjects.Clear();
+        _widgets.Clear();
+    }
+
     public Button GetButton(string name) => Widget<Button>(name);
 
     public InputField GetInputField(string name) => Widget<InputField>(name);

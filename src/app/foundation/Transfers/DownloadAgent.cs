@@ -7,6 +7,8 @@ internal sealed class DownloadAgent(DownloadTask task) : RoutineAgent<DownloadTa
 {
     protected override IEnumerator Run()
     {
+        // The whole body is held in memory until it is written, so room is made for it first.
+        Resources.ReleaseUnused();
         using WebRequest request = WebRequest.Get(GetTask.URL).Send();
         yield return Watch(request, () => request.DownloadProgress, GetTask.Progress);
         if (request.Result != WebResult.Success)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Velto.Base;
 
@@ -39,6 +40,7 @@ internal sealed class WebRequestAgent(WebRequestTask task) : RoutineAgent<WebReq
         return request;
     }
 
-    private string ErrorText(WebRequest request) =>
-        !IsPost ? request.Error : request.Result == WebResult.ConnectionError ? WebRequestManager.ConnectionErrorText : $"{request.StatusCode}";
+    private string ErrorText(WebRequest request) => !IsPost ? request.Error : request.Result == WebResult.ConnectionError
+        ? WebRequestManager.ConnectionErrorText
+        : request.StatusCode.ToString(CultureInfo.InvariantCulture);
 }

@@ -53,6 +53,63 @@ public sealed class FileUtilsTests : IDisposable
         Assert.InRange(unpacked, 1, 299);
     }
 
+    [Fact]
+    public void Unzipping_over_a_file_that_is_there_fails_and_keeps_what_came_before()
+    {
+        using var host = new HeadlessHost();
+        using (ZipArchive archive = ZipFile.Open(_folder.File("item.zip"), ZipArchiveMode.Create))
+        {
+            archive.CreateEntry("first.txt");
+            archive.CreateEntry("kept.txt");
+        }
+
+        Directory.CreateDirectory(_folder.File("out"));
+        File.WriteAllText(_folder.File("out/kept.txt"), "mine");
+
+        Assert.False(FileUtils.UnzipFile(_folder.File("item.zip"), _folder.File("out")));
+        Assert.True(host.Logged("解压ZIP文件时发生错误："));
+        Assert.Equal(("", "mine"), (File.ReadAllText(_folder.File("out/first.txt")), File.ReadAllText(_folder.File("out/kept.txt"))));
+    }
+
+    [Fact]
+    public void Listings_copies_and_clearing_keep_to_their_rules()
+    {
+        Directory.CreateDirectory(_folder.File("tree/a/b"));
+        foreach (string name in (string[])["tree/a.txt", "tree/a/b/a.txt", "tree/a.TXT", "tree/atxt"])
+        {
+            File.WriteAllText(_folder.File(name), name);
+        }
+
+        Assert.Equal(["a.txt", "a.txt"], FileUtils.GetFileList(_folder.File("tree"), "txt"));
+        Assert.Empty(FileUtils.GetFileList(_folder.File("absent"), "txt"));
+        Assert.Null(FileUtils.GetFileInfo(_folder.File("absent")));
+
+        FileUtils.CopyFile(_folder.File("tree/atxt"), _folder.File("tree/a.txt"));
+        Assert.Equal("tree/a.txt", File.ReadAllText(_folder.File("tree/a.txt")));
+        FileUtils.CopyDirectory(_folder.File("tree"), _folder.File("copy"));
+        Assert.ThrowsAny<IOException>(() => FileUtils.CopyDirectory(_folder.File("tree"), _folder.File("copy")));
+
+        FileUtils.ClearDirectory(_folder.File("tree"));
+        FileUtils.ClearDirectory(_folder.File("absent"));
+        Assert.Equal((true, 0), (Directory.Exists(_folder.File("tree")), Directory.GetFileSystemEntries(_folder.File("tree")).Length));
+        Assert.Equal(4, FileUtils.GetFileList(_folder.File("copy")).Count);
+    }
+
+    [Fact]
+    public void Appending_ends_each_line()
+    {
+        FileUtils.SaveTxAppendToFile("one", _folder.File("log"));
+        FileUtils.SaveTxAppendToFile("两", _folder.File("log"));
+        Assert.Equal($"one{Environment.NewLine}两{Environment.NewLine}", File.ReadAllText(_folder.File("log")));
+    }
+
+    [Theory]
+    [InlineData("http://a/b.png?x=1", "b.png?x=1")]
+    [InlineData("a/b/", "")]
+    [InlineData("plain", "plain")]
+    [InlineData(null, null)]
+    public void A_file_name_is_what_follows_the_last_slash(string? url, string? name) => Assert.Equal(name, FileUtils.GetFileNameFromUrl(url));
+
     [Theory]
     [InlineData("abc", "ba7816bf8f01cfea414140de5dae2223b00361a396177a9cb410ff61f20015ad", true)]
     [InlineData("abc", "BA7816BF8F01CFEA414140DE5DAE2223B00361A396177A9CB410FF61F20015AD", false)]
@@ -78,6 +135,22 @@ public sealed class FileUtilsTests : IDisposable
         Assert.Equal("你好 B"u8, File.ReadAllBytes(file));
     }
 
+    [Theory]
+    [InlineData(new byte[] { 0x41, 0x42 }, "utf-8")]
+    [InlineData(new byte[] { 0xFF, 0xFE, 0x41, 0x00 }, "utf-16")]
+    [InlineData(new byte[] { 0xFF, 0xFE, 0x42, 0x00 }, "utf-16")]
+    [InlineData(new byte[] { 0xFE, 0xFF, 0x4F, 0x60 }, "utf-16BE")]
+    [InlineData(new byte[] { 0xEF, 0xBB, 0xBF, 0x41 }, "utf-8")]
+    [InlineData(new byte[] { 0x41, 0xC0, 0x41 }, null)]
+    public void The_sniffer_takes_a_byte_order_mark_alone(byte[] bytes, string? encoding)
+    {
+        File.WriteAllBytes(_folder.File("text"), bytes);
+        Assert.Equal(encoding is null ? System.Text.Encoding.Default : Encoding.GetEncoding(encoding), FileUtils.GetEncodingType(_folder.File("text")));
+    }
+
+    [Fact]
+    public void A_sequence_cut_off_at_the_end_fails_the_sniffer() =>
+        Assert.Equal("Unexpected byte format", Assert.Throws<InvalidDataException>(() => FileUtils.IsUTF8BytesWithoutBOM([0x41, 0xE4, 0xBD])).Message);
     [Fact]
     public void The_model_key_is_one_byte()
     {

@@ -33,6 +33,22 @@ public class PageTests
     }
 
     [Fact]
+    public void Clearing_exits_every_page_top_first_and_resumes_none()
+    {
+        using HeadlessHost host = Start();
+        Push("A");
+        Push("B");
+        _hooks.Clear();
+
+        PanelManager.Clear();
+        PanelManager.PopPanel();
+        PanelManager.PopPanel("UIPanel/A");
+
+        Assert.Equal(["B exit", "A exit"], _hooks);
+        Assert.Equal(0, PanelManager.GetPanelSize());
+    }
+
+    [Fact]
     public void A_newer_tip_replaces_the_text_and_restarts_the_two_seconds()
     {
         using HeadlessHost host = Start();
@@ -61,6 +77,10 @@ public class PageTests
         Assert.Same(label, seen.GetLetrixText("TxTip"));
         Assert.Equal("B GetLetrixText ->TxTip<- is Null !", Assert.Throws<InvalidOperationException>(() => unseen.GetLetrixText("TxTip")).Message);
         Assert.Equal("A GetImage ->TxTip<- is Null !", Assert.Throws<InvalidOperationException>(() => seen.GetImage("TxTip")).Message);
+
+        // Once the caches are reset, an inactive widget is out of reach again.
+        seen.ResetCaches();
+        Assert.Throws<InvalidOperationException>(() => seen.GetLetrixText("TxTip"));
     }
 
     [Fact]
@@ -80,6 +100,21 @@ public class PageTests
         page.GetOrAddPanel(2, twin);
         page.HidePanelGroup(2);
         Assert.Equal((b.PanelObj, false, 7), (twin.PanelObj, b.PanelObj.ActiveSelf, _hooks.Count));
+    }
+
+    [Fact]
+    public void A_list_item_binds_each_record_in_order()
+    {
+        using HeadlessHost host = Start();
+        SceneObject canvas = SceneObject.Find("Canvas")!;
+        var item = new Item(canvas, _hooks);
+        item.RenderView();
+        item.SetData(["x", "y", "z"]);
+        item.RenderView();
+
+        Assert.Equal(["x 0", "y 1", "z 2"], _hooks);
+        Assert.Same(canvas.Transform, item.GetSceneNode().Transform.Parent);
+        Assert.Equal("A GetButton ->TxTip<- is Null !", Assert.Throws<InvalidOperationException>(() => item.GetButton("TxTip")).Message);
     }
 
     [Fact]
@@ -130,5 +165,10 @@ public class PageTests
             base.OnExit();
             hooks.Add(name + " exit");
         }
+    }
+
+    private sealed class Item(SceneObject parent, List<string> hooks) : BaseAdapterPanel<string>(CommonPanels.BASE + "A", parent)
+    {
+        public override void OnBindingData(string item, int position) => hooks.Add($"{item} {position}");
     }
 }

@@ -40,6 +40,31 @@ public class StartupTests
     }
 
     [Fact]
+    public void Raising_on_another_thread_loses_no_registration()
+    {
+        using HeadlessHost host = FoundationHost.Start();
+        List<int> heard = [];
+        Task raiser = Task.Run(() =>
+        {
+            // Each new key enters the map while the main thread registers.
+            for (int key = 100; key < 60100; key++)
+            {
+                EventBus.Distribution(new BaseEventEntity { EventType = (DataEventTypes)key });
+            }
+        });
+        for (int added = 0; added < 5000; added++)
+        {
+            int listener = added;
+            EventBus.AddListener(UIEventTypes.InitUIPanels, _ => heard.Add(listener));
+        }
+
+        raiser.Wait();
+        EventBus.Distribution(new BaseEventEntity { EventType = UIEventTypes.InitUIPanels });
+
+        Assert.Equal(Enumerable.Range(0, 5000), heard);
+    }
+
+    [Fact]
     public void Only_marked_lines_reach_the_log_listener()
     {
         using HeadlessHost host = FoundationHost.Start();

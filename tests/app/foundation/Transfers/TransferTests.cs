@@ -81,11 +81,27 @@ public sealed class TransferTests : IDisposable
         Assert.Equal(["ok /last"], _outcomes);
     }
 
+    [Fact]
+    public void Stopping_the_runtime_routines_ends_a_request_in_flight_without_a_word_and_the_next_one_runs()
+    {
+        using HeadlessHost host = FoundationHost.Start();
+        Post("/next");
+        Post("/silent");
+        host.RunUntil(() => !_server.Requests.IsEmpty);
+
+        ApplicationRuntime.GetContext().StopAllRoutines();
+        host.RunUntil(() => _outcomes.Count == 1);
+        host.Step(3);
+
+        Assert.Equal(["ok /next"], _outcomes);
+    }
+
     [Theory]
     [InlineData("/new", "file", "/new")]
     [InlineData("/missing", "file", "old")]
     [InlineData("/cut", "file", "old")]
     [InlineData("/new", "no folder/file", "old")]
+    [InlineData("/empty", "file", "")]
     public void A_download_replaces_the_file_whole_or_reports_an_error(string path, string target, string content)
     {
         using HeadlessHost host = FoundationHost.Start();
@@ -98,6 +114,19 @@ public sealed class TransferTests : IDisposable
         Assert.StartsWith(content == "old" ? "error" : "ok", _outcomes[0]);
         Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(_folder.Path))));
         Assert.All(progress, percent => Assert.InRange(percent, 0, 100));
+    }
+
+    [Fact]
+    public void Each_tag_has_its_own_waiting_limit_but_one_transfer_runs_at_a_time()
+    {
+        using HeadlessHost host = FoundationHost.Start();
+        Download("/running", "VRM");
+        host.Step();
+        int[] waiting = [Download("/vrm", "VRM"), Download("/refused", "VRM"), Download("/background", "Background2D")];
+
+        Assert.Equal([true, false, true], waiting.Select(DownloadManager.IsQueued));
+        host.RunUntil(() => _outcomes.Count == 3);
+        Assert.Equal(["ok /running", "ok /background", "ok /vrm"], _outcomes);
     }
 
     [Fact]
@@ -137,6 +166,8 @@ public sealed class TransferTests : IDisposable
             case "/missing":
                 context.Response.StatusCode = 404;
                 break;
+            case "/empty":
+                break;
             case "/cut":
                 context.Response.ContentLength = 1000;
                 await context.Response.WriteAsync("half");
@@ -154,6 +185,9 @@ public sealed class TransferTests : IDisposable
                 break;
         }
     }
+
+    private int Download(string path, string tag) =>
+        DownloadManager.Download(_server.Url + path, _folder.File(tag + path[1..]), tag, 1, null, _ => _outcomes.Add("ok " + path), Failed);
 
     private int Post(string path) => WebRequestManager.Post(new PostParam { Url = _server.Url + path }, Succeeded, Failed);
 
