@@ -16,7 +16,9 @@ public sealed class KillJourneys : IDisposable
     {
         int seed = Random.Shared.Next();
         var moments = new Random(seed);
-        string moment = $"(seed {seed})";
+
+        // A failure can then be brought back with the same moments.
+        TestContext.Current.TestOutputHelper?.WriteLine($"The moments come from the seed {seed}.");
         using (var starting = new AppProcess(["--data-dir", _data.Path, "--camera", Samples.File("people/thanks.mkv")]))
         {
             string file = _data.File(StartFiles[moments.Next(StartFiles.Length)]);
@@ -45,7 +47,7 @@ public sealed class KillJourneys : IDisposable
         string? boy;
         using (Journey user = Restart())
         {
-            Assert.False(user.ReachLive(), $"The login was lost {moment}.");
+            Assert.False(user.ReachLive(), "The login was lost.");
             user.Click("BtnChSetting");
             user.Click($"{Boy}/BtnItemOnclick");
             user.WaitUntil(() => user.Stage.Model is { } model && model != girl);
@@ -56,7 +58,7 @@ public sealed class KillJourneys : IDisposable
 
         using (Journey user = Restart())
         {
-            Assert.False(user.ReachLive(), $"The login was lost {moment}.");
+            Assert.False(user.ReachLive(), "The login was lost.");
             user.WaitUntil(() => user.Stage.Model == boy);
             user.Quit();
         }
