@@ -21,5 +21,7 @@ try
 catch (Exception failure) when (failure is StartException or ServerStartException)
 {
     Console.Error.WriteLine(failure.Message);
-    return (failure as StartException)?.ExitCode ?? 1;
+
+    // Whatever keeps the server from starting lies in its settings or its data folder, which the user has to see to.
+    return (failure as StartException)?.ExitCode ?? 2;
 }

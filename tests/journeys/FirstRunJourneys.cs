@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Velto.Journeys;
 
 /// <summary>From the launch to the live screen in the real window, with the server in a process of its own.</summary>
@@ -72,12 +70,5 @@ public sealed class FirstRunJourneys : IDisposable
         user.Look("first-live");
     }
 
-    private AppProcess StartServer(out string address)
-    {
-        var server = new AppProcess(["server", "--data-dir", _serverData.Path], ("DOTNET_STARTUP_HOOKS", null));
-        Match Announced() => Regex.Match(server.Output, @"http://[\d.:]+\d");
-        Assert.True(SpinWait.SpinUntil(() => Announced().Success, AppProcess.Patience), server.Errors);
-        address = Announced().Value;
-        return server;
-    }
+    private AppProcess StartServer(out string address) => AppProcess.StartServer(_serverData.Path, out address);
 }

@@ -21,6 +21,7 @@ internal static class Questions
         "touch" => Sight.TryFind(argument) is { } widget ? Sight.TouchPoint(widget) : null,
         "scroll" => Sight.TryFind(argument) is { } widget ? Sight.ScrollTowards(widget) : null,
         "bounds" => Bounds(Sight.Find(argument)),
+        "value" => Sight.TryFind(argument)?.Get<Slider>()?.Value,
         "pictured" => Sight.TryFind(argument)?.Get<Image>()?.Sprite?.Texture is not null,
         "pages" => Base.PanelManager.Pages.Select(page => page.GetType().Name).ToArray(),
         "dressed" => Drive.VeltoDriveManager.GetAvatarAnimator() is not null,

@@ -20,9 +20,9 @@ internal static class DataFolder
             _ = OperatingSystem.IsWindows()
                 ? Directory.CreateDirectory(folder)
                 : Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return FileLock.Take(path);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException failure) when (FileLock.IsHeldElsewhere(failure))
         {
             throw new StartException(
                 $"Velto is already running with the data folder {folder}; close it, or give this one its own --data-dir.");

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Microsoft.Data.Sqlite;
+using Velto.Engine;
 
 namespace Velto.Server;
 
@@ -10,6 +11,7 @@ public sealed class LocalServer : IDisposable
 {
     private readonly ServerOptions _options;
     private ServerRun? _run;
+    private FileStream? _claim;
     private ServerAddresses? _addresses;
 
     private LocalServer(ServerOptions options)
@@ -50,15 +52,24 @@ public sealed class LocalServer : IDisposable
         try
         {
             Folders.Create();
+
+            // Another copy on the same folder would choose ports of its own and store them over ours.
+            _claim = FileLock.Take(Folders.Lock);
             _run = new ServerRun(new ServerContext(_options, Folders, Sms, Faults));
             RunDetached(() => _run.StartAsync(EndpointGroups.Create(_run.Context)));
             _addresses = _run.Context.Addresses;
         }
+        catch (IOException failure) when (_claim is null && FileLock.IsHeldElsewhere(failure))
+        {
+            Stop();
+            string message = $"Another copy of Velto runs a server on {Folders.Root}; stop it, or give this one its own --data-dir.";
+            throw new ServerStartException(message, failure);
+        }
         catch (Exception failure) when (failure is IOException or SocketException or SqliteException or UnauthorizedAccessException)
         {
             Stop();
-            string message = $"The server cannot start in {Folders.Root} (is it running already?): {failure.Message}";
-            throw new ServerStartException(message, failure);
+            string why = IsFull(Folders.Root) ? $"its disk is full ({failure.Message})" : failure.Message;
+            throw new ServerStartException($"The server cannot start in {Folders.Root}: {why}", failure);
         }
     }
 
@@ -69,6 +80,8 @@ public sealed class LocalServer : IDisposable
         {
             RunDetached(() => run.DisposeAsync().AsTask());
         }
+
+        Interlocked.Exchange(ref _claim, null)?.Dispose();
     }
 
     /// <summary>Sets what the version check answers until the server stops; null, as at first, offers nothing.</summary>
@@ -103,6 +116,19 @@ public sealed class LocalServer : IDisposable
         if (!IPAddress.IsLoopback(options.ListenAddress) && options.Certificate is null)
         {
             throw new ServerStartException($"Listening on {options.ListenAddress} needs a TLS certificate.");
+        }
+    }
+
+    /// <summary>A full disk makes the database speak of an input or output error, which would send the user looking for a fault.</summary>
+    private static bool IsFull(string folder)
+    {
+        try
+        {
+            return new DriveInfo(folder).AvailableFreeSpace == 0;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

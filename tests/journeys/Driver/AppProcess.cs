@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Velto.Journeys;
 
@@ -20,8 +21,15 @@ internal sealed class AppProcess : IDisposable
 
     /// <param name="environment">Variables to set for it; a null value removes one.</param>
     public AppProcess(IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+        : this([], arguments, environment)
     {
-        var start = new ProcessStartInfo("dotnet", [Built("Velto.Desktop"), .. arguments])
+    }
+
+    /// <param name="launcher">A program, with its arguments, that runs the app in a changed setting, such as another network.</param>
+    public AppProcess(string[] launcher, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+    {
+        string[] command = [.. launcher, "dotnet", Built("Velto.Desktop"), .. arguments];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -37,6 +45,16 @@ internal sealed class AppProcess : IDisposable
     }
 
     public int Id => _process.Id;
+
+    /// <summary>Runs the server alone, and waits until it announces its address.</summary>
+    public static AppProcess StartServer(string dataFolder, out string address, params string[] launcher)
+    {
+        var server = new AppProcess(launcher, ["server", "--data-dir", dataFolder], ("DOTNET_STARTUP_HOOKS", null));
+        Match Announced() => Regex.Match(server.Output, @"http://[\d.:]+\d");
+        Assert.True(SpinWait.SpinUntil(() => Announced().Success, Patience), server.Errors);
+        address = Announced().Value;
+        return server;
+    }
 
     /// <summary>What it has printed to the terminal so far, such as SMS codes.</summary>
     public string Output => string.Join('\n', _output);
@@ -66,6 +84,10 @@ internal sealed class AppProcess : IDisposable
     /// <summary>Sends a signal such as TERM or INT.</summary>
     public void Signal(string name) => Tool.Run("sh", "-c", $"kill -{name} {Id}");
 
+    /// <summary>The programs that it has started and that still run, such as the decoders of a clip.</summary>
+    public int[] Children => [.. Directory.GetDirectories("/proc").Select(Path.GetFileName).Where(name => name!.All(char.IsAsciiDigit))
+        .Select(name => int.Parse(name!)).Where(id => ParentOf(id) == Id)];
+
     /// <summary>Returns the exit code, once all output has been read.</summary>
     public int WaitForExit()
     {
@@ -79,6 +101,20 @@ internal sealed class AppProcess : IDisposable
         _process.Kill(entireProcessTree: true);
         _process.WaitForExit();
         _process.Dispose();
+    }
+
+    /// <summary>Reads the fourth field of /proc/ID/stat, after the name in brackets, which may hold spaces; 0 once it is gone.</summary>
+    private static int ParentOf(int id)
+    {
+        try
+        {
+            string stat = File.ReadAllText($"/proc/{id}/stat");
+            return int.Parse(stat[(stat.LastIndexOf(')') + 2)..].Split(' ')[1]);
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
     }
 
     private static string Built(string project) => Path.Combine(ProjectFolders.Artifacts, "build", "bin", project, "out", $"{project}.dll");

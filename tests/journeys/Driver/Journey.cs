@@ -13,8 +13,14 @@ internal sealed class Journey : IDisposable
 
     /// <summary>Starts the app and waits for its first frames.</summary>
     public Journey(string dataFolder, params string[] options)
+        : this(new AppProcess(["--data-dir", dataFolder, .. options]))
     {
-        App = new AppProcess(["--data-dir", dataFolder, .. options]);
+    }
+
+    /// <summary>Waits for the first frames of an app that has been started.</summary>
+    public Journey(AppProcess app)
+    {
+        App = app;
         Settle();
         _window = Tool.Run("xdotool", "search", "--sync", "--all", "--onlyvisible", "--pid", App.Id, "--name", "^Velto$").Trim();
 

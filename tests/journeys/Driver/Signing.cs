@@ -10,21 +10,56 @@ internal static class Signing
     extension(Journey user)
     {
         /// <summary>Signs in on a first run, allows the camera, and waits for the avatar.</summary>
-        public void SignIn(string phone = Phone)
+        /// <param name="server">Where the SMS codes appear, when that is not the app's own terminal.</param>
+        public void SignIn(string phone = Phone, AppProcess? server = null)
         {
             user.Click("BtnAgree");
             user.Click("BtnLogin");
-            user.EnterPhoneAndCode(phone);
+            user.EnterPhoneAndCode(phone, server);
             user.WaitForText("授权申请");
             user.Click("BtnDetermine");
             user.WaitForAvatar();
         }
 
-        public void EnterPhoneAndCode(string phone)
+        /// <summary>Brings a restarted app to the live screen from wherever it stands.</summary>
+        /// <returns>Whether the user had to sign in again.</returns>
+        public bool ReachLive()
+        {
+            bool signedIn = false;
+            user.WaitUntil(Arrived, "the live screen");
+            return signedIn;
+
+            bool Arrived()
+            {
+                if (user.App.Ask<bool>("dressed") && user.CanTouch("BtnHeadPicture"))
+                {
+                    return true;
+                }
+
+                if (user.CanTouch("BtnAgree"))
+                {
+                    user.Click("BtnAgree");
+                }
+                else if (user.CanTouch("BtnLogin"))
+                {
+                    user.Click("BtnLogin");
+                    user.EnterPhoneAndCode(Phone);
+                    signedIn = true;
+                }
+                else if (user.CanTouch("BtnDetermine"))
+                {
+                    user.Click("BtnDetermine");
+                }
+
+                return false;
+            }
+        }
+
+        public void EnterPhoneAndCode(string phone, AppProcess? server = null)
         {
             user.Click("TogReadMe");
             user.TypeInto("InpPhoneNum", phone);
-            string code = user.CodeSentBy(() => user.Click("BtnGetCode"));
+            string code = user.CodeSentBy(() => user.Click("BtnGetCode"), server);
             user.TypeInto("InpCodeNumber", code);
             user.Click("LoginCodePanel/BtnGetCode");
         }

@@ -75,11 +75,11 @@ public abstract class ServerTest : IDisposable
 
     protected void WriteContent(string name, byte[] bytes) => SafeFile.Write(Folder.File("content/" + name), bytes);
 
-    /// <summary>Every byte that the server has stored, the SMS inbox aside.</summary>
+    /// <summary>Every byte that the server has stored, the SMS inbox and the empty lock that the running server holds aside.</summary>
     protected string StoredText()
     {
         var files = Directory.GetFiles(Server.Folders.Root, "*", SearchOption.AllDirectories)
-            .Where(path => path != Server.Folders.SmsInbox);
+            .Where(path => path != Server.Folders.SmsInbox && path != Server.Folders.Lock);
         return string.Concat(files.Select(path =>
         {
             using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));

@@ -14,7 +14,10 @@ public class LocalServerTests : ServerTest
     public void Stopping_cuts_clients_off_and_a_new_server_takes_the_same_addresses()
     {
         using var socket = new WireSocket(Server);
-        Assert.Throws<ServerStartException>(() => LocalServer.Start(Options));
+        byte[] ports = File.ReadAllBytes(Server.Folders.Ports);
+        ServerStartException second = Assert.Throws<ServerStartException>(() => LocalServer.Start(Options));
+        Assert.Contains("Another copy of Velto runs a server", second.Message);
+        Assert.Equal(ports, File.ReadAllBytes(Server.Folders.Ports));
         socket.Heartbeat();
 
         Server.Stop();

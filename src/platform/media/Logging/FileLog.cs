@@ -85,7 +85,15 @@ public static class FileLog
         lock (Gate)
         {
             FLogFlush();
-            _files?.Dispose();
+            try
+            {
+                _files?.Dispose();
+            }
+            catch (IOException)
+            {
+                // On a full disk the lines still buffered are lost; the log must not fail whoever closes it.
+            }
+
             _files = null;
             _settings = _settings is null ? null : change(_settings);
         }

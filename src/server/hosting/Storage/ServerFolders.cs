@@ -7,6 +7,9 @@ public sealed class ServerFolders(string dataFolder)
 
     public string Ports => Path.Combine(Root, "ports.json");
 
+    /// <summary>Held by the running server, so that a second one on the same folder stops before it touches anything.</summary>
+    public string Lock => Path.Combine(Root, "server.lock");
+
     public string Database => Path.Combine(Root, "velto.db");
 
     public string SmsInbox => Path.Combine(Root, "sms.txt");
