@@ -4,7 +4,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
 app_packages=(ffmpeg fonts-noto-cjk libfontconfig1 libgl1 libegl1 libgl1-mesa-dri libglx-mesa0 libegl-mesa0
     libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6)
-test_packages=(xvfb xdotool xclip nginx libnginx-mod-rtmp)
+test_packages=(xvfb xdotool xclip nginx libnginx-mod-rtmp iproute2)
 
 fail() {
     echo "$1" >&2
