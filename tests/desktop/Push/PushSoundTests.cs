@@ -12,7 +12,7 @@ public sealed class PushSoundTests() : PushTest(TestCard.Save(Artifacts.File("st
         UserHelper.Logout();
         Host.RunUntil(() => IsAllStopped && Host.Logged("StopPush answered"));
 
-        Phone.SignIn();
+        SignIn();
         Host.Click("BtnLiveSetting");
         Press(Douyin, Started);
         HearAClap();

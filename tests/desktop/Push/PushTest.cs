@@ -10,6 +10,7 @@ public abstract class PushTest : IDisposable
     protected const string Douyin = "BtnDyPushAddress", Kuaishou = "BtnKsPushAddress", Started = "开播成功";
     protected const string Key = "s3cret";
     private const string ChannelJoined = "rtc 加入成功";
+    private readonly bool _hasCamera;
 
     protected PushTest(string? camera = null)
     {
@@ -18,17 +19,24 @@ public abstract class PushTest : IDisposable
         Host.World.Provide(new PlatformSettings { DefaultCover = Phone.Server.Addresses.DefaultCover });
         Host.World.On(FramePhase.End, NoteTip);
         PushTo(Nginx.Address(Key));
-        Phone.SignIn();
-        if (camera is not null)
-        {
-            // The camera's channel tells of its join in a tip of its own, which must not land among those that a test expects.
-            Host.RunUntil(() => Tips.Contains(ChannelJoined), realSeconds: 120, what: ChannelJoined);
-        }
-
+        _hasCamera = camera is not null;
+        SignIn();
         Host.Click("BtnLiveSetting");
     }
 
     protected static PushFlowHelper Flow => PushFlowHelper.GetInstance();
+
+    /// <summary>Signs in and goes live.</summary>
+    protected void SignIn()
+    {
+        Tips.Clear();
+        Phone.SignIn();
+        if (_hasCamera)
+        {
+            // The camera's channel tells of its join in a tip of its own, which must not land among those that a test expects.
+            Host.RunUntil(() => Tips.Contains(ChannelJoined), realSeconds: 120, what: ChannelJoined);
+        }
+    }
 
     /// <summary>The buttons whose indicator is on.</summary>
     protected static string Lit => string.Join(' ', new[] { Douyin, Kuaishou }.Where(button =>
