@@ -28,6 +28,7 @@ internal static class Questions
         "watch" => LiveWatch.Restart(),
         "watched" => LiveWatch.Frames,
         "stage" => StageView.Now(),
+        "heap" => HeapView.Now(),
         "clap" => Clapper.Current.Start(),
         "clapping" => Clapper.Current.IsClapping,
         "widgets" => ShowWidgets(argument == "on"),

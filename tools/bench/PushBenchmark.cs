@@ -3,10 +3,9 @@ using Velto.Journeys;
 
 namespace Velto.Bench;
 
-/// <summary>The real executable pushing to a real RTMP server, with a clip as the camera and a tone as the microphone.</summary>
+/// <summary>How fast the real app pushes its stage to a real RTMP server, and what that costs.</summary>
 internal sealed class PushBenchmark : IBenchmark
 {
-    private const string Key = "bench";
     private const int ThumbWidth = 270, ThumbHeight = 480;
 
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(6), Measured = TimeSpan.FromSeconds(15);
@@ -15,21 +14,11 @@ internal sealed class PushBenchmark : IBenchmark
 
     public IEnumerable<Figure> Measure()
     {
-        using var data = new TempFolder();
-        using var nginx = new NginxRtmp();
-        Tool.Run("ffmpeg", "-v", "error", "-nostdin", "-f", "lavfi", "-i", "sine=d=5", data.File("tone.wav"));
-        using var user = new Journey(
-            data.File("app"), "--camera", Samples.File("people/thanks.mkv"), "--microphone", data.File("tone.wav"),
-            "--douyin-url", nginx.Address(Key));
-        user.SignIn();
-        user.WaitUntil(() => user.Stage.DrivenFrames > 0);
-        user.Click("BtnLiveSetting");
-        user.Click("BtnDyPushAddress");
-        user.WaitForText("开播成功");
-        user.Click("BtnBack");
+        using var broadcast = new Broadcast();
+        Journey user = broadcast.User;
         Thread.Sleep(WarmUp);
 
-        Recording recording = nginx.Recorded(Key);
+        Recording recording = broadcast.Recording;
         Process[] all = LiveBenchmark.WithDescendants(user.App.Id);
         Process[] encoder = [.. all.Where(process => File.ReadAllText($"/proc/{process.Id}/cmdline").Contains("libx264"))];
         double from = recording.PictureTimes[^1];

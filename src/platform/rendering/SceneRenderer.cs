@@ -35,7 +35,18 @@ public sealed class SceneRenderer : IGraphicsDevice, IDisposable
         ResetState();
         if (Camera.All.LastOrDefault(camera => camera.TargetTexture is null) is { } seen && screen is { Width: > 0, Height: > 0 })
         {
-            _cameraPass.Draw(seen, screen, sharpness);
+            if (seen.ScreenCopy is { IsAlive: true } copy && IsShapeOf(copy, screen))
+            {
+                // A software GL's cost is in drawing the scene, not in stretching a finished picture onto the screen.
+                seen.Render(copy);
+                ResetState();
+                screen.Bind(Gl);
+                _gpu.DrawPicture(_gpu.NameOf(copy), Graphics.Whole, Graphics.Whole, Blending.None);
+            }
+            else
+            {
+                _cameraPass.Draw(seen, screen, sharpness);
+            }
         }
         else
         {
@@ -85,6 +96,11 @@ public sealed class SceneRenderer : IGraphicsDevice, IDisposable
 
         _gpu.Dispose();
     }
+
+    /// <summary>Whether the screen would show the texture without distortion and no blurrier than if drawn directly.</summary>
+    private static bool IsShapeOf(RenderTexture copy, Viewport screen) =>
+        copy.Width >= screen.Width && copy.Height >= screen.Height &&
+        Math.Abs((double)copy.Width * screen.Height / copy.Height - screen.Width) <= 1;
 
     private FrameBuffer BeginDrawing(RenderTexture target)
     {

@@ -50,7 +50,8 @@ public abstract class PushTest : IDisposable
     protected List<string> Tips { get; } = [];
 
     protected bool IsAllStopped =>
-        !Flow.isPushRtmp && Encoders.CommandLines(Nginx.Port) is [] && SceneObject.Find("VideoCaptureUtils") is null;
+        !Flow.isPushRtmp && Encoders.CommandLines(Nginx.Port) is [] && SceneObject.Find("VideoCaptureUtils") is null &&
+        Host.World.Components<Camera>().All(camera => camera.ScreenCopy is null);
 
     private protected PhoneRig Phone { get; }
 

@@ -91,8 +91,12 @@ public sealed class StreamSettingsTests : PushTest
     private int PushedWidth()
     {
         Press(Douyin, Started);
-        int width = Texture.Find(Host.World.Components<LocaAudioVideo_Mode.Scripts.Utils.VideoCaptureUtils>()[0].sharedTextureID)!.Width;
+        Texture pushed = Texture.Find(Host.World.Components<LocaAudioVideo_Mode.Scripts.Utils.VideoCaptureUtils>()[0].sharedTextureID)!;
+
+        // The screen is drawn through the pushed picture, so the stage is drawn once a frame.
+        Assert.Same(pushed, Camera.Main!.ScreenCopy);
         Host.Click(Douyin);
-        return width;
+        Assert.Null(Camera.Main!.ScreenCopy);
+        return pushed.Width;
     }
 }

@@ -132,6 +132,33 @@ public sealed class SceneTests : PixelTest
         }
     }
 
+    [Theory]
+    [InlineData(40, 40, true)]
+    [InlineData(20, 20, true)]
+    [InlineData(40, 20, false)]
+    [InlineData(10, 10, false)]
+    public void A_screen_drawn_through_a_copy_shows_the_same_and_leaves_the_picture_in_the_copy(int width, int height, bool isUsed)
+    {
+        new SceneObject("Backdrop").Add<PictureBackdrop>().Texture = Texture2D.Solid(Color.Green);
+        Show(Primitives.Quad, Unlit(Color.Red), size: 1);
+        using var window = new FrameBuffer(Studio.Renderer.Gl, new FrameBufferShape(40, 30));
+        Camera.ScreenCopy = new RenderTexture(width, height);
+
+        window.Viewport.Clear(Studio.Renderer.Gl, Color.Blue);
+        Studio.Renderer.DrawFrame(window.Viewport with { X = 16, Y = 4, Width = 20, Height = 20 });
+        var picture = new Texture2D(40, 30);
+        window.ReadPixels(picture.Data);
+
+        Assert.Equal((Color.Red, Color.Green), (picture.GetPixel(21, 9), picture.GetPixel(20, 8)));
+        Assert.Equal(40 * 30 - 20 * 20, picture.GetPixels().Count(pixel => pixel == Color.Blue));
+        Assert.Equal(isUsed, Camera.ScreenCopy.DrawnInFrame >= 0);
+        if (isUsed)
+        {
+            Texture2D copied = Camera.ScreenCopy.ToTexture2D();
+            Assert.Equal((Color.Red, Color.Green), (copied.GetPixel(width / 2, height / 2), copied.GetPixel(0, 0)));
+        }
+    }
+
     [Fact]
     public void A_mesh_with_a_corner_that_names_no_vertex_is_left_out()
     {

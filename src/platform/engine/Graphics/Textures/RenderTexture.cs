@@ -56,7 +56,14 @@ public sealed class RenderTexture : Texture
         return copy;
     }
 
-    internal void MarkDrawn() => Changed();
+    /// <summary>The number of the frame in which a camera last drew into it, or -1.</summary>
+    public int DrawnInFrame { get; private set; } = -1;
+
+    internal void MarkDrawn()
+    {
+        DrawnInFrame = Time.FrameCount;
+        Changed();
+    }
 
     protected override void OnDestroy() => _fallback = null;
 }

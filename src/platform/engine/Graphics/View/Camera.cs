@@ -44,6 +44,12 @@ public sealed class Camera : Component, ILens
     /// <summary>Null draws to the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>
+    /// For a camera that draws to the screen: a texture of the screen's shape, at least as large, that the picture is drawn into first
+    /// and then shown from. Whoever needs the scene without widgets, such as a stream, then has it without drawing the scene again.
+    /// </summary>
+    public RenderTexture? ScreenCopy { get; set; }
+
     public int PixelWidth => TargetTexture?.Width ?? Screen.Width;
 
     public int PixelHeight => TargetTexture?.Height ?? Screen.Height;

@@ -40,6 +40,7 @@ public sealed class VideoCaptureUtils : Component
         _routine?.Stop();
         _routine = null;
         _camera?.TargetTexture = null;
+        LetGoOfScreen();
     }
 
     public void PushVideoFrame(int textureId, int width, int height) => Listener?.OnVideoTextureIDCallback(textureId, width, height);
@@ -82,7 +83,11 @@ public sealed class VideoCaptureUtils : Component
         return NativeArrayToBytes;
     }
 
-    protected override void OnDestroy() => _renderTexture?.Destroy();
+    protected override void OnDestroy()
+    {
+        LetGoOfScreen();
+        _renderTexture?.Destroy();
+    }
 
     private IEnumerator CaptureFrames(RenderTexture texture)
     {
@@ -92,6 +97,7 @@ public sealed class VideoCaptureUtils : Component
             yield return Wait.EndOfFrame;
             try
             {
+                ShareScreen(texture);
                 if (++index % 2 == 0)
                 {
                     BindTexture(texture);
@@ -104,10 +110,34 @@ public sealed class VideoCaptureUtils : Component
         }
     }
 
+    /// <summary>
+    /// The screen is drawn through the texture, so the picture is drawn once for both. The main camera can change with the scene.
+    /// </summary>
+    private static void ShareScreen(RenderTexture texture)
+    {
+        foreach (Camera camera in World.Current.Components<Camera>())
+        {
+            camera.ScreenCopy = camera == Camera.Main ? texture : camera.ScreenCopy == texture ? null : camera.ScreenCopy;
+        }
+    }
+
+    private void LetGoOfScreen()
+    {
+        foreach (Camera camera in World.CurrentOrNull?.Components<Camera>().Where(camera => camera.ScreenCopy == _renderTexture) ?? [])
+        {
+            camera.ScreenCopy = null;
+        }
+    }
+
     /// <summary>The camera is only lent the texture, so whatever a listener does, it goes on drawing to the screen.</summary>
     private void BindTexture(RenderTexture texture)
     {
-        (Camera.Main ?? throw new InvalidOperationException("There is no main camera.")).Render(texture);
+        // When the screen was not drawn through it, as under a page that covers the stage, it is drawn here.
+        if (texture.DrawnInFrame != Time.FrameCount)
+        {
+            (Camera.Main ?? throw new InvalidOperationException("There is no main camera.")).Render(texture);
+        }
+
         sharedTextureID = texture.Id;
         long start = GetTimeStamp();
         PushVideoFrame(sharedTextureID, texture.Width, texture.Height);
