@@ -9,6 +9,8 @@ namespace Velto.Server;
 /// <summary>The app's whole back end on real sockets: accounts, signalling, tracking and content.</summary>
 public sealed class LocalServer : IDisposable
 {
+    private const int PortAttempts = 5;
+
     private readonly ServerOptions _options;
     private ServerRun? _run;
     private FileStream? _claim;
@@ -55,9 +57,7 @@ public sealed class LocalServer : IDisposable
 
             // Another copy on the same folder would choose ports of its own and store them over ours.
             _claim = FileLock.Take(Folders.Lock);
-            _run = new ServerRun(new ServerContext(_options, Folders, Sms, Faults));
-            RunDetached(() => _run.StartAsync(EndpointGroups.Create(_run.Context)));
-            _addresses = _run.Context.Addresses;
+            StartOnFreePorts();
         }
         catch (IOException failure) when (_claim is null && FileLock.IsHeldElsewhere(failure))
         {
@@ -70,6 +70,31 @@ public sealed class LocalServer : IDisposable
             Stop();
             string why = IsFull(Folders.Root) ? $"its disk is full ({failure.Message})" : failure.Message;
             throw new ServerStartException($"The server cannot start in {Folders.Root}: {why}", failure);
+        }
+    }
+
+    /// <summary>
+    /// Another program can take a port between its choice and our bind. No client knows a port chosen in this start yet,
+    /// so those are chosen again; a stored port that is taken stays an error.
+    /// </summary>
+    private void StartOnFreePorts()
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var run = new ServerRun(new ServerContext(_options, Folders, Sms, Faults));
+            _run = run;
+            try
+            {
+                RunDetached(() => run.StartAsync(EndpointGroups.Create(run.Context)));
+                _addresses = run.Context.Addresses;
+                return;
+            }
+            catch (Exception failure) when (failure is IOException or SocketException && attempt < PortAttempts && run.Context.Ports.ChoseAny)
+            {
+                _run = null;
+                RunDetached(() => run.DisposeAsync().AsTask());
+                run.Context.Ports.ForgetChosen();
+            }
         }
     }
 

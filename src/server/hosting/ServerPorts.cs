@@ -13,17 +13,32 @@ internal sealed class ServerPorts(string file, IPAddress address)
     private const int Attempts = 200;
 
     private readonly Dictionary<string, int> _ports = Read(file);
+    private readonly List<string> _chosen = [];
+
+    /// <summary>Whether a port was chosen, rather than read, since this list was made.</summary>
+    public bool ChoseAny => _chosen.Count > 0;
 
     public int Get(string name)
     {
         if (!_ports.TryGetValue(name, out int port))
         {
             _ports[name] = port = FindFree();
-            SafeFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(_ports));
+            _chosen.Add(name);
+            Save();
         }
 
         return port;
     }
+
+    /// <summary>Drops the ports chosen since this list was made, so that the next start chooses them again.</summary>
+    public void ForgetChosen()
+    {
+        _chosen.ForEach(name => _ports.Remove(name));
+        _chosen.Clear();
+        Save();
+    }
+
+    private void Save() => SafeFile.Write(file, JsonSerializer.SerializeToUtf8Bytes(_ports));
 
     private static Dictionary<string, int> Read(string file)
     {

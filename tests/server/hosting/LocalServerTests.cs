@@ -30,6 +30,24 @@ public class LocalServerTests : ServerTest
     }
 
     [Fact]
+    public void A_stored_port_that_is_taken_is_kept_and_reported_while_the_others_are_chosen_afresh()
+    {
+        var options = new ServerOptions { DataFolder = Folder.File("other"), ContentFolder = Options.ContentFolder };
+        string ports = new ServerFolders(options.DataFolder).Ports;
+        var squatter = new System.Net.Sockets.UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        int taken = ((IPEndPoint)squatter.Client.LocalEndPoint!).Port;
+        Directory.CreateDirectory(Path.GetDirectoryName(ports)!);
+        File.WriteAllText(ports, $"{{\"rudp\":{taken}}}");
+
+        var refusal = Assert.Throws<ServerStartException>(() => LocalServer.Start(options));
+        Assert.Contains($"UDP port {taken} ", refusal.Message);
+
+        squatter.Dispose();
+        using var started = LocalServer.Start(options);
+        Assert.EndsWith($":{taken}", started.Addresses.ReliableUdp);
+    }
+
+    [Fact]
     public void A_request_under_another_key_is_refused()
     {
         Assert.Equal(501, new WireDevice(Server, "a") { EncryptKey = "0000000000000000" }.Post(VersionCheck).Number("code"));

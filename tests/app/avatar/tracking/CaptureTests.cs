@@ -100,16 +100,20 @@ public sealed class CaptureTests
             (0, Quaternion.Euler(10, 30, 0)), (3, Quaternion.Euler(0, 0, -50)), (14, Quaternion.Euler(-40, 0, 0)),
             (35, Quaternion.Euler(0, 0, -60)), (1, new Quaternion(float.NaN, 0, 0, 0)));
 
+        // Mirrored: the capture's left is the avatar's right, and turns about the upright and forward axes change sign.
+        (HumanoidBone Bone, Quaternion Turn)[] expected =
+        [
+            (RightUpperArm, Quaternion.Euler(0, 0, 50)), (Head, Quaternion.Euler(10, -30, 0)),
+            (LeftUpperLeg, Quaternion.Euler(-40, 0, 0)), (LeftIndexProximal, Quaternion.Euler(0, 0, 60)),
+            (RightLowerArm, Quaternion.Identity),
+        ];
         using var sender = new UdpClient();
         avatar.Host.RunUntil(() =>
         {
             sender.Send(datagram, new IPEndPoint(IPAddress.Loopback, 18000));
-            return Quaternion.Angle(Quaternion.Euler(0, 0, 50), avatar.Turn(RightUpperArm)) < 0.1f;
+            return expected.All(bone => Quaternion.Angle(bone.Turn, avatar.Turn(bone.Bone)) < 0.1f);
         });
-        Near.Equal(Quaternion.Euler(10, -30, 0), avatar.Turn(Head));
-        Near.Equal(Quaternion.Euler(-40, 0, 0), avatar.Turn(LeftUpperLeg));
-        Near.Equal(Quaternion.Euler(0, 0, 60), avatar.Turn(LeftIndexProximal));
-        Near.Equal(Quaternion.Identity, avatar.Turn(RightLowerArm));
+        Array.ForEach(expected, bone => Near.Equal(bone.Turn, avatar.Turn(bone.Bone)));
         Near.Equal(hips + new Vector3(0.2f, 0.1f, 0), avatar.Bone(Hips).Position);
     }
 
