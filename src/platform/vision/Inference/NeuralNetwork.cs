@@ -22,22 +22,8 @@ public sealed class NeuralNetwork : IDisposable
 
     /// <summary>With one thread, the model runs on the caller's and starts none of its own.</summary>
     /// <exception cref="ModelException">The bytes are no model that can run here.</exception>
-    public NeuralNetwork(byte[] model, int threads = 1)
-    {
-        using var options = new SessionOptions { IntraOpNumThreads = threads, LogSeverityLevel = OrtLoggingLevel.ORT_LOGGING_LEVEL_FATAL };
-        options.AddSessionConfigEntry("session.intra_op.allow_spinning", "0");
-        try
-        {
-            _session = new InferenceSession(model, options);
-        }
-        catch (OnnxRuntimeException failure)
-        {
-            throw new ModelException($"The model cannot be loaded: {failure.Message}", failure);
-        }
-
-        Inputs = [.. _session.InputNames.Select(name => new NetworkPort(name, _session.InputMetadata[name].Dimensions))];
-        Outputs = [.. _session.OutputNames.Select(name => new NetworkPort(name, _session.OutputMetadata[name].Dimensions))];
-    }
+    public NeuralNetwork(byte[] model, int threads = 1) =>
+        (_session, Inputs, Outputs) = RuntimeGate.Inside(() => Load(model, threads));
 
     public IReadOnlyList<NetworkPort> Inputs { get; }
 
@@ -45,7 +31,12 @@ public sealed class NeuralNetwork : IDisposable
 
     /// <summary>Runs the model into the caller's tensors, which must have the shapes of the outputs that they are named for.</summary>
     /// <exception cref="ModelException">A name or a shape is not the model's.</exception>
-    public void Run(IReadOnlyDictionary<string, Tensor> inputs, IReadOnlyDictionary<string, Tensor> outputs)
+    public void Run(IReadOnlyDictionary<string, Tensor> inputs, IReadOnlyDictionary<string, Tensor> outputs) =>
+        RuntimeGate.Inside(() => RunInside(inputs, outputs));
+
+    public void Dispose() => RuntimeGate.Inside(_session.Dispose);
+
+    private void RunInside(IReadOnlyDictionary<string, Tensor> inputs, IReadOnlyDictionary<string, Tensor> outputs)
     {
         using var options = new RunOptions();
         OrtValue[] values = [.. inputs.Values.Concat(outputs.Values).Select(Share)];
@@ -63,7 +54,24 @@ public sealed class NeuralNetwork : IDisposable
         }
     }
 
-    public void Dispose() => _session.Dispose();
+    private static (InferenceSession, NetworkPort[], NetworkPort[]) Load(byte[] model, int threads)
+    {
+        using var options = new SessionOptions { IntraOpNumThreads = threads, LogSeverityLevel = OrtLoggingLevel.ORT_LOGGING_LEVEL_FATAL };
+        options.AddSessionConfigEntry("session.intra_op.allow_spinning", "0");
+        InferenceSession session;
+        try
+        {
+            session = new InferenceSession(model, options);
+        }
+        catch (OnnxRuntimeException failure)
+        {
+            throw new ModelException($"The model cannot be loaded: {failure.Message}", failure);
+        }
+
+        return (session,
+            [.. session.InputNames.Select(name => new NetworkPort(name, session.InputMetadata[name].Dimensions))],
+            [.. session.OutputNames.Select(name => new NetworkPort(name, session.OutputMetadata[name].Dimensions))]);
+    }
 
     private static OrtValue Share(Tensor tensor) =>
         OrtValue.CreateTensorValueFromMemory(tensor.Values, Array.ConvertAll(tensor.Shape, length => (long)length));
