@@ -142,7 +142,9 @@ internal sealed class Journey : IDisposable
     public void Quit()
     {
         App.Signal("TERM");
-        Assert.Equal((0, ""), (App.WaitForExit(), App.Errors));
+        int code = App.WaitForExit();
+        Assert.True(App.Errors == "", $"The app complained:\n{App.Errors}");
+        Assert.Equal(0, code);
     }
 
     public void Dispose() => App.Dispose();
