@@ -8,6 +8,14 @@ public enum TaskStartStatus : byte
     UnknownError,
 }
 
+/// <summary>Where a task stands; the pool itself keeps no such state.</summary>
+public enum TaskStatus : byte
+{
+    Todo,
+    Doing,
+    Done,
+}
+
 /// <summary>Carries out one task of a pool.</summary>
 public interface ITaskAgent<out T> where T : TaskBase
 {

@@ -11,6 +11,11 @@ public abstract class BusyDialog(string path) : DialogPanelBase(path)
         PanelObj.Transform.SiblingIndex = 0;
     }
 
+    /// <summary>A busy dialog appears only through <see cref="ShowDialog"/>, which keeps it behind any question to the user.</summary>
+    public void Show()
+    {
+    }
+
     public void ExitDialog()
     {
         if (!IsSceneNodeNull())

@@ -7,6 +7,11 @@ public sealed class DialogLoadingPanel() : BasePanel(AllAddressPanels.DIALOG_LOA
 {
     public void ShowDialog() => SetActive(true);
 
+    /// <summary>It appears only through <see cref="ShowDialog"/>.</summary>
+    public void Show()
+    {
+    }
+
     public void ExitDialog() => SetActive(false);
 
     [Template(AllAddressPanels.DIALOG_LOADING_PANEL)]

@@ -31,4 +31,14 @@ public sealed partial class AvatarController
         FileUtils.SaveTxToFile(Json.Write(save), path);
         return path;
     }
+
+    /// <summary>Hand poses are authored as gesture files, not from here.</summary>
+    public void SaveHandBones()
+    {
+    }
+
+    /// <summary>Arm poses are taken by the body solver's own aid.</summary>
+    public void SaveArmsBones()
+    {
+    }
 }
