@@ -1,22 +1,13 @@
 namespace Velto.Journeys;
 
 /// <summary>From the launch to the live screen in the real window, with the server in a process of its own.</summary>
-public sealed class FirstRunJourneys : IDisposable
+public sealed class FirstRunJourneys : ServerApart
 {
-    private readonly TempFolder _data = new();
-    private readonly TempFolder _serverData = new();
-
-    public void Dispose()
-    {
-        _data.Dispose();
-        _serverData.Dispose();
-    }
-
     [Fact]
     public void A_new_user_signs_in_and_is_back_on_one_live_screen_after_the_server_was_away()
     {
         using AppProcess server = StartServer(out string address);
-        using var user = new Journey(_data.Path, "--server", address, "--camera", Samples.File("people/thanks.mkv"));
+        using var user = new Journey(Data.Path, "--server", address, "--camera", Samples.File("people/thanks.mkv"));
         user.Look("first-start");
         SignInSlowly(user, server);
 
@@ -70,5 +61,5 @@ public sealed class FirstRunJourneys : IDisposable
         user.Look("first-live");
     }
 
-    private AppProcess StartServer(out string address) => AppProcess.StartServer(_serverData.Path, out address);
+    private AppProcess StartServer(out string address) => AppProcess.StartServer(ServerData.Path, out address);
 }

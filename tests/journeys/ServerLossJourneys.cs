@@ -1,31 +1,22 @@
 namespace Velto.Journeys;
 
 /// <summary>The server process dies while the app downloads from it, over a network slow enough to be caught in the act.</summary>
-public sealed class ServerLossJourneys : IDisposable
+public sealed class ServerLossJourneys : ServerApart
 {
     // The model that the server offers last, after its own three.
     private const string Large = "ContentCh/3";
-
-    private readonly TempFolder _data = new();
-    private readonly TempFolder _serverData = new();
-
-    public void Dispose()
-    {
-        _data.Dispose();
-        _serverData.Dispose();
-    }
 
     [Fact]
     public void A_download_cut_by_the_server_s_end_is_not_kept_and_works_once_the_server_is_back()
     {
         using var network = SlowNetwork.Make("8mbit");
         byte[] model = LargeModel();
-        Directory.CreateDirectory(Path.Combine(_serverData.Path, "server", "characters"));
-        File.WriteAllBytes(Path.Combine(_serverData.Path, "server", "characters", "large.vrm"), model);
+        Directory.CreateDirectory(Path.Combine(ServerData.Path, "server", "characters"));
+        File.WriteAllBytes(Path.Combine(ServerData.Path, "server", "characters", "large.vrm"), model);
         using AppProcess server = StartServer(network, out string address);
 
         // Without a camera, no pictures for the tracker share the slow network with the download.
-        using var user = new Journey(new AppProcess(network.Launcher, ["--data-dir", _data.Path, "--server", address]));
+        using var user = new Journey(new AppProcess(network.Launcher, ["--data-dir", Data.Path, "--server", address]));
         user.SignIn(server: server);
         string? girl = user.Stage.Model;
         user.Click("BtnChSetting");
@@ -35,14 +26,14 @@ public sealed class ServerLossJourneys : IDisposable
         server.WaitForExit();
 
         user.WaitForText("网络断开");
-        Assert.Empty(Stores.DownloadedModels(_data.Path, "large"));
+        Assert.Empty(Stores.DownloadedModels(Data.Path, "large"));
         using AppProcess restarted = StartServer(network, out _);
         user.Click("BtnDetermine");
         user.WaitForAvatar();
         user.Click("BtnChSetting");
         user.Click($"{Large}/BtnDowVrm");
-        user.WaitUntil(() => !user.CanTouch($"{Large}/SdrLoadVrm") && Stores.DownloadedModels(_data.Path, "large").Length == 1);
-        Assert.Equal(model, File.ReadAllBytes(Assert.Single(Stores.DownloadedModels(_data.Path, "large"))));
+        user.WaitUntil(() => !user.CanTouch($"{Large}/SdrLoadVrm") && Stores.DownloadedModels(Data.Path, "large").Length == 1);
+        Assert.Equal(model, File.ReadAllBytes(Assert.Single(Stores.DownloadedModels(Data.Path, "large"))));
         user.Click($"{Large}/BtnItemOnclick");
         user.WaitUntil(() => user.Stage.Model is { } shown && shown != girl);
         user.Quit();
@@ -60,5 +51,5 @@ public sealed class ServerLossJourneys : IDisposable
     }
 
     private AppProcess StartServer(SlowNetwork network, out string address) =>
-        AppProcess.StartServer(_serverData.Path, out address, network.Launcher);
+        AppProcess.StartServer(ServerData.Path, out address, network.Launcher);
 }
