@@ -91,8 +91,7 @@ public sealed class LocalServer : IDisposable
             }
             catch (Exception failure) when (failure is IOException or SocketException && attempt < PortAttempts && run.Context.Ports.ChoseAny)
             {
-                _run = null;
-                RunDetached(() => run.DisposeAsync().AsTask());
+                StopRun();
                 run.Context.Ports.ForgetChosen();
             }
         }
@@ -101,12 +100,16 @@ public sealed class LocalServer : IDisposable
     /// <summary>Cuts every connection at once and frees the ports.</summary>
     public void Stop()
     {
+        StopRun();
+        Interlocked.Exchange(ref _claim, null)?.Dispose();
+    }
+
+    private void StopRun()
+    {
         if (Interlocked.Exchange(ref _run, null) is { } run)
         {
             RunDetached(() => run.DisposeAsync().AsTask());
         }
-
-        Interlocked.Exchange(ref _claim, null)?.Dispose();
     }
 
     /// <summary>Sets what the version check answers until the server stops; null, as at first, offers nothing.</summary>
