@@ -13,6 +13,8 @@ public sealed class DialogVersionUpdate() : ChoiceDialog(AllAddressPanels.DIALOG
 
         // The row of buttons centres the one that is left.
         GetButton("BtnCancel").Owner.SetActive(type != UpgradeUtils.Mandatory);
+
+        // Read at each show: each check fetches the offer anew, and the dialog must name the version that the download fetches.
         if (UpgradeUtils.Offer is { } offer)
         {
             (GetText("TxtVersionName").Text, GetText("TxtVersionInfo").Text) = ("最新版本 " + offer.version_name, offer.update_content ?? "");

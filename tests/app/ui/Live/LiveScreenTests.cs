@@ -91,10 +91,15 @@ public sealed class LiveScreenTests : LiveScreenTest
         Assert.Equal(
             [AllAddressPanels.LIVE_NO_SETTING_MENU_PANEL, AllAddressPanels.LIVE_NO_SETTING_PANEL, AllAddressPanels.LIVE_ITEM_MENU_PORTRAIT],
             heard.Select(each => each.Word));
+
+        // The upright layout comes while the flag still reads landscape, and the flag turns once the user centre is open.
+        Assert.All(heard, each => Assert.Equal(MobileUIStyle.LivePanelStyle.LANDSCAPE, each.Item2));
+        Assert.Equal(MobileUIStyle.LivePanelStyle.PORTRAINT, MobileUIStyle.UISytle);
         Assert.Equal(["LiveBaseItemMenu", "UserBasePanel"], Phone.Pages);
         Assert.Equal((false, RtcConfig.ORIENTATION_PORTRAIT), (Screen.IsLandscape, RtcConfig.codingOrientation));
 
         Host.Press(Key.Escape);
+        AssertPreviewShows(new Vector2(180, 240));
         Assert.False(Sight.Shows("选择背景"));
         Open("BtnBgSetting", "ContentBg");
         Assert.InRange(Sight.Find("Sheet").Rect.ScreenBounds.Width, 1000, Screen.Width);

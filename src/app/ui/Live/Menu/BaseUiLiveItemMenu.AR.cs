@@ -34,7 +34,10 @@ public abstract partial class BaseUiLiveItemMenu
         button.Find("Text")!.Owner.Get<Label>()!.Text = ArMode ? "退出AR" : "AR";
     }
 
-    /// <summary>AR has the front camera in portrait and nothing else, and landscape has no button to leave it by.</summary>
+    /// <summary>
+    /// While AR runs the two stay hidden, also when the screen is cleared and shown again: the AR camera serves portrait
+    /// alone, turning the camera would open a second one beside it, and landscape has no button to leave AR by.
+    /// </summary>
     private void ShowCameraButtons(bool shown)
     {
         ShowButton("BtnSwitchScreen", shown && !ArMode);

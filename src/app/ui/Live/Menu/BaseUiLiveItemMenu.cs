@@ -39,24 +39,38 @@ public abstract partial class BaseUiLiveItemMenu(string path) : BasePanel(path, 
         }
     }
 
-    /// <summary>From landscape it turns the live screen upright first, and the flag with it, since the preview takes its shape from the flag.</summary>
+    /// <summary>
+    /// From landscape it turns the live screen upright first. The flag turns only once the user centre is open; the live
+    /// screen gives the preview its upright shape when it comes back to the front.
+    /// </summary>
     private static void OpenUserCentre()
     {
-        if (IsLandscape)
+        bool fromLandscape = IsLandscape;
+        if (fromLandscape)
         {
-            SwitchScreen();
+            CloseMenusAndPanels();
+            LiveCommands.Raise(LIVE_ITEM_MENU_PORTRAIT);
         }
 
         PanelManager.PushPanel(new IOS.UserBasePanel());
+        if (fromLandscape)
+        {
+            UISytle = LivePanelStyle.PORTRAINT;
+        }
     }
 
-    /// <summary>Closes the sub-panel first: while one is open, its twin of the same name would take over its object.</summary>
     private static void SwitchScreen()
+    {
+        CloseMenusAndPanels();
+        UISytle = IsLandscape ? LivePanelStyle.PORTRAINT : LivePanelStyle.LANDSCAPE;
+        LiveCommands.Raise(IsLandscape ? LIVE_ITEM_MENU_LANDSCAPE : LIVE_ITEM_MENU_PORTRAIT);
+    }
+
+    /// <summary>Closes the sub-panel too: while one is open, its twin of the same name would take over its object.</summary>
+    private static void CloseMenusAndPanels()
     {
         LiveCommands.Raise(LIVE_NO_SETTING_MENU_PANEL);
         LiveCommands.CloseSubPanel();
-        UISytle = IsLandscape ? LivePanelStyle.PORTRAINT : LivePanelStyle.LANDSCAPE;
-        LiveCommands.Raise(IsLandscape ? LIVE_ITEM_MENU_LANDSCAPE : LIVE_ITEM_MENU_PORTRAIT);
     }
 
     private void InitListener()

@@ -173,6 +173,7 @@ public abstract partial class BaseLiveSettingPanel(string path, bool portrait) :
 
     private void WireAntiAliasing()
     {
+        // The level in force is the stored one, which the login applied; the template's "off" would be untrue.
         foreach ((string toggle, string label, int samples) in AntiAliasings)
         {
             GetToggle(toggle).IsOn = samples == Stored?.anti_aliasing_mobile;
