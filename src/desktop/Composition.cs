@@ -42,6 +42,9 @@ internal static class Composition
         MainScene.Launch();
     }
 
+    /// <summary>Makes this program draw one model's portrait for the server, in a process that has no engine running.</summary>
+    public const string PortraitCommand = "portrait";
+
     public static ServerOptions ServerOptionsFrom(Settings settings)
     {
         AppKeys keys = settings.Get<AppKeys>();
@@ -50,6 +53,7 @@ internal static class Composition
         {
             DataFolder = settings.DataFolder,
             Terminal = Console.Out,
+            PortraitProgram = [Environment.ProcessPath!, typeof(Composition).Assembly.Location, PortraitCommand],
             EncryptKey = keys.EncryptKey,
             AppKey = keys.AppKey,
             ModerationKeyId = keys.ModerationKeyId,
