@@ -64,3 +64,37 @@ public sealed class PortraitTests : ServerTest
         return picture.Pixels.Count(pixel => Distance(pixel) > 60) / (double)picture.Pixels.Length;
     }
 }
+
+/// <summary>A drawer that finds no graphics, as the app's does on a machine without OpenGL. It notes each try beside the portraits.</summary>
+public sealed class PortraitWithoutGraphicsTests()
+    : ServerTest(["sh", "-c", "echo \"$1\" >>\"$(dirname \"$2\")/../tries\"; echo 'There is no offscreen OpenGL here.' >&2; exit 2", "sh"])
+{
+    [Fact]
+    public void Where_nothing_can_be_drawn_it_is_said_once_and_tried_again_at_the_next_start()
+    {
+        Device.LogIn(Phone);
+        foreach (string name in new[] { "v0-zombie", "v0-fridge" })
+        {
+            SafeFile.Write(Path.Combine(Server.Folders.Characters, $"{name}.vrm"), File.ReadAllBytes(Samples.File($"vrm/{name}.vrm")));
+        }
+
+        string tries = Path.Combine(Server.Folders.Thumbnails, "tries");
+        string[] outlines = ListAndWait();
+        int firstTries = File.ReadAllLines(tries).Length;
+        Server.Restart();
+
+        Assert.Equal(outlines, ListAndWait());
+        Assert.Equal(1, firstTries);
+        Assert.Equal(2, File.ReadAllLines(tries).Length);
+        Assert.Equal(2, Terminal.ToString().Split("Models are not drawn here").Length - 1);
+        Assert.Contains("no offscreen OpenGL", Terminal.ToString());
+        Assert.Empty(Directory.GetFiles(Server.Folders.Thumbnails, "portrait*", SearchOption.AllDirectories));
+    }
+
+    private string[] ListAndWait()
+    {
+        string[] pictures = Device.AsUser("virtual_config/getVirtualCharacterList").Data().Each("image_url")[2..];
+        Assert.True(Server.Run.Context.Portraits.Finished().Wait(TimeSpan.FromMinutes(2)));
+        return pictures;
+    }
+}

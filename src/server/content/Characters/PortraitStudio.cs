@@ -18,6 +18,7 @@ internal sealed class PortraitStudio(ServerContext server) : IDisposable
     private readonly SemaphoreSlim _turn = new(1);
     private readonly CancellationTokenSource _stopping = new();
     private readonly Lazy<string> _outline = new(() => WriteOutline(server.Folders.Thumbnails));
+    private volatile bool _cannotDrawHere;
 
     /// <summary>The portrait's file; the outline's while it is missing, and then it is drawn.</summary>
     public string For(string model, string hash)
@@ -28,7 +29,7 @@ internal sealed class PortraitStudio(ServerContext server) : IDisposable
             return portrait;
         }
 
-        if (server.Options.PortraitProgram is { Count: > 0 } program)
+        if (server.Options.PortraitProgram is { Count: > 0 } program && !_cannotDrawHere)
         {
             _drawings.GetOrAdd(hash, _ => Task.Run(() => DrawAsync(program, model, portrait)));
         }
@@ -55,6 +56,11 @@ internal sealed class PortraitStudio(ServerContext server) : IDisposable
             await _turn.WaitAsync(timeout.Token);
             try
             {
+                if (_cannotDrawHere)
+                {
+                    return;
+                }
+
                 timeout.CancelAfter(Patience);
                 Directory.CreateDirectory(Path.GetDirectoryName(portrait)!);
                 (ModelPortrait.Outcome outcome, string said) = await RunAsync(program, model, partial, timeout.Token);
@@ -74,7 +80,7 @@ internal sealed class PortraitStudio(ServerContext server) : IDisposable
         }
         catch (Exception failure) when (failure is IOException or Win32Exception)
         {
-            server.Terminal.WriteLine($"{Path.GetFileName(model)} could not be drawn here, so it shows an outline for now: {failure.Message}");
+            GiveUpHere(failure.Message);
         }
         finally
         {
@@ -85,8 +91,10 @@ internal sealed class PortraitStudio(ServerContext server) : IDisposable
     private static async Task<(ModelPortrait.Outcome, string)> RunAsync(
         IReadOnlyList<string> program, string model, string picture, CancellationToken cancel)
     {
+        // Its input is its own, open and silent until it ends: the server's may be a terminal or a pipe that something else reads.
         var start = new ProcessStartInfo(program[0], [.. program.Skip(1), model, picture])
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -121,10 +129,19 @@ internal sealed class PortraitStudio(ServerContext server) : IDisposable
                 server.Terminal.WriteLine($"{name} cannot be drawn, so it shows an outline: {reason}");
                 break;
 
-            // Nothing is kept: the next start tries again, as the fault may lie with this machine rather than the model.
             default:
-                server.Terminal.WriteLine($"{name} could not be drawn here, so it shows an outline for now: {reason}");
+                GiveUpHere(reason);
                 break;
+        }
+    }
+
+    /// <summary>Nothing is kept, so that the next start tries again: the fault lies with this machine rather than a model.</summary>
+    private void GiveUpHere(string reason)
+    {
+        if (!_cannotDrawHere)
+        {
+            _cannotDrawHere = true;
+            server.Terminal.WriteLine($"Models are not drawn here, so those without a picture show an outline until the next start: {reason}");
         }
     }
 
