@@ -52,12 +52,14 @@ build_content() {
 }
 
 # Fetches and translates the tracking models, once, and again when the code that does so or the face bundle's source has changed.
+# Without the face bundle it tries again on the first start of each day: not at every start, as a fetch offline takes a while.
 set_up_models() {
     local stamp="$root/artifacts/models/.stamp" sources
     sources=$(cd "$root/src/platform/vision" && {
         cat Models/*.cs Translation/*.cs
         echo "${VELTO_FACE_MODEL:-}"
         ls "$root/../shared/models" 2>/dev/null || true
+        [ -e "$root/artifacts/models/face_shapes.onnx" ] || date +%F
     } | sha256sum)
     [ "$(cat "$stamp" 2>/dev/null)" != "$sources" ] || return 0
     command -v npm >/dev/null || install_packages npm

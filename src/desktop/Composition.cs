@@ -42,6 +42,14 @@ internal static class Composition
         MainScene.Launch();
     }
 
+    /// <summary>Makes this program draw one model's portrait for the server, in a process that has no engine running.</summary>
+    public const string PortraitCommand = "portrait";
+
+    /// <summary>How to start this program again: through the runtime, or as its own executable.</summary>
+    private static string[] ThisProgram() => Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet"
+        ? [Environment.ProcessPath!, typeof(Composition).Assembly.Location]
+        : [Environment.ProcessPath!];
+
     public static ServerOptions ServerOptionsFrom(Settings settings)
     {
         AppKeys keys = settings.Get<AppKeys>();
@@ -50,6 +58,7 @@ internal static class Composition
         {
             DataFolder = settings.DataFolder,
             Terminal = Console.Out,
+            PortraitProgram = [.. ThisProgram(), PortraitCommand],
             EncryptKey = keys.EncryptKey,
             AppKey = keys.AppKey,
             ModerationKeyId = keys.ModerationKeyId,

@@ -7,6 +7,10 @@ try
     {
         Console.Write(SettingsHelp.For(Composition.SettingsRecords));
     }
+    else if (args is [Composition.PortraitCommand, string model, string picture])
+    {
+        return (int)ModelPortrait.Run(model, picture);
+    }
     else if (args is ["server", .. string[] options])
     {
         ServerCommand.Run(Composition.ServerOptionsFrom(Settings.Load(options, Composition.SettingsRecords)));

@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace Velto.Desktop.Tests;
 
-public sealed class DeviceTests
+public sealed partial class DeviceTests
 {
     [Theory]
     [InlineData(1280, 720, SDL_PIXELFORMAT_MJPG)]
@@ -52,6 +52,65 @@ public sealed class DeviceTests
         Assert.Equal(0, microphone.Read(samples));
         Assert.Empty(Microphones.Devices);
     }
+
+    [Fact]
+    public void A_microphone_that_cannot_be_opened_is_told_once_in_a_line_of_our_own()
+    {
+        // The sound library knows no device by this name, as on a machine without a sound card.
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "alsa");
+        SDL_SetHint("SDL_AUDIO_ALSA_DEFAULT_RECORDING_DEVICE", "nowhere");
+        using var host = new HeadlessHost { AllowFailures = true };
+        try
+        {
+            string printed = NativeErrorsWhile(() =>
+            {
+                new DeviceSettings().Install(host.World);
+                Assert.All(Enumerable.Range(0, 3), _ => Assert.Null(Microphones.Open(null, 48000, 1)));
+            });
+
+            Assert.DoesNotContain("ALSA", printed);
+            string told = Assert.Single(host.Lines, line => line.Text.Contains("microphone")).Text;
+            Assert.Contains("There is no microphone", told);
+            Assert.Contains("the stream's sound is silence", told);
+        }
+        finally
+        {
+            host.World.Dispose();
+            SDL_ResetHint(SDL_HINT_AUDIO_DRIVER);
+            SDL_ResetHint("SDL_AUDIO_ALSA_DEFAULT_RECORDING_DEVICE");
+        }
+    }
+
+    /// <summary>What native code writes to the process's standard error meanwhile.</summary>
+    private static string NativeErrorsWhile(Action work)
+    {
+        using var folder = new TempFolder();
+        int saved = Dup(2);
+        using (FileStream file = File.Create(folder.File("stderr.txt")))
+        {
+            Dup2((int)file.SafeFileHandle.DangerousGetHandle(), 2);
+            try
+            {
+                work();
+            }
+            finally
+            {
+                Dup2(saved, 2);
+                Close(saved);
+            }
+        }
+
+        return File.ReadAllText(folder.File("stderr.txt"));
+    }
+
+    [LibraryImport("libc", EntryPoint = "dup")]
+    private static partial int Dup(int descriptor);
+
+    [LibraryImport("libc", EntryPoint = "dup2")]
+    private static partial int Dup2(int descriptor, int replaced);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int descriptor);
 
     private static byte[] ReadWhileWritten(string file)
     {

@@ -37,13 +37,14 @@ internal abstract class DeviceSubsystem(SDL_InitFlags flag) : IDisposable
         }
     }
 
-    protected T? OpenDevice<T>(string name, Func<T?> open) where T : class, IDisposable
+    /// <param name="failed">Given SDL's reason; by default a warning names the device.</param>
+    protected T? OpenDevice<T>(string name, Func<T?> open, Action<string>? failed = null) where T : class, IDisposable
     {
         lock (_lock)
         {
             if (!_isRunning || open() is not { } device)
             {
-                Log.Warning($"\"{name}\" cannot be opened: {SDL_GetError()}");
+                (failed ?? (reason => Log.Warning($"\"{name}\" cannot be opened: {reason}")))(SDL_GetError() ?? "");
                 return null;
             }
 

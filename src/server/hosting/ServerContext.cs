@@ -27,6 +27,7 @@ internal sealed class ServerContext : IDisposable
         Settings = new SettingsStore(Database);
         Files = new FileShelf(Origin);
         Uploads = new UploadStore(this);
+        Portraits = new PortraitStudio(this);
         Characters = new CharacterCatalogue(this);
         Backgrounds = new BackgroundCatalogue(this);
         Objects = new ObjectStore(this);
@@ -66,6 +67,8 @@ internal sealed class ServerContext : IDisposable
 
     public UploadStore Uploads { get; }
 
+    public PortraitStudio Portraits { get; }
+
     public CharacterCatalogue Characters { get; }
 
     public BackgroundCatalogue Backgrounds { get; }
@@ -85,5 +88,9 @@ internal sealed class ServerContext : IDisposable
         return Options.PublicHost is { } host ? $"{host}:{port}" : new IPEndPoint(Options.ListenAddress, port).ToString();
     }
 
-    public void Dispose() => Database.Dispose();
+    public void Dispose()
+    {
+        Portraits.Dispose();
+        Database.Dispose();
+    }
 }

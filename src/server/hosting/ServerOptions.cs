@@ -25,6 +25,12 @@ public sealed class ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// The program and its first arguments that run <see cref="ModelPortrait.Run"/> in a process of its own, given a model's
+    /// file and a picture's; it draws the models that bring no picture. Null leaves them in outline.
+    /// </summary>
+    public IReadOnlyList<string>? PortraitProgram { get; init; }
+
     public string EncryptKey { get; init; } = "Vt7kQ2mXp9Lr4ZcN";
 
     public string AppKey { get; init; } = "velto_mobile_client";

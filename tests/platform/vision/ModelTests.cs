@@ -29,7 +29,7 @@ public sealed class ModelTests : IDisposable
 
         ModelSetup.Run(_folder.File("models"), sources, said.Add);
 
-        Assert.Contains("could not be had", Assert.Single(said));
+        Assert.Contains("could not be fetched", Assert.Single(said));
         using var models = new TrackingModels(_folder.File("models"));
         TrackedFace Face(VideoPicture picture) => new DriveTracker(models).Study(picture).Face!;
         TrackedFace smiling = Face(CloseUp());
@@ -41,6 +41,50 @@ public sealed class ModelTests : IDisposable
         Assert.InRange(smiling.Scores[(int)FaceScore.MouthSmileLeft], 0.5f, 1);
         Assert.InRange(smiling.Scores[(int)FaceScore.JawOpen], 0.03f, 0.4f);
         Assert.InRange(shut[(int)FaceScore.EyeBlinkLeft], smiling.Scores[(int)FaceScore.EyeBlinkLeft] + 0.3f, 1);
+    }
+
+    private static readonly Uri NowhereAddress = new("http://127.0.0.1:1/face_landmarker.task");
+
+    /// <summary>Sources that have no bundle and fetch only from this machine.</summary>
+    private ModelSources Offline => new()
+    {
+        CacheFolder = _folder.File("cache"),
+        FaceBundleBesideCheckout = _folder.File("none.task"),
+        FaceBundleAddress = NowhereAddress,
+    };
+
+    [Fact]
+    public void Face_bundle_is_fetched_once_and_kept_with_the_other_fetched_models()
+    {
+        string published = new ModelSources().FaceBundleBesideCheckout;
+        byte[] bundle = File.Exists(published)
+            ? File.ReadAllBytes(published)
+            : throw new FileNotFoundException($"$XunitDynamicSkip${FaceBundle.FileName} is not beside this checkout.");
+        using var publisher = LoopbackServer.Serving(new Dictionary<string, byte[]> { [FaceBundle.FileName] = bundle });
+        ModelSources sources = Offline with { FaceBundleAddress = new($"{publisher.Url}/{FaceBundle.FileName}") };
+
+        Assert.Equal(bundle, FaceBundle.Find(sources, out _));
+        Assert.Equal(bundle, FaceBundle.Find(sources with { FaceBundleAddress = NowhereAddress }, out string missing));
+        Assert.Single(publisher.Requests);
+        Assert.Equal("", missing);
+        Assert.Equal(bundle, File.ReadAllBytes(Path.Combine(sources.CacheFolder, FaceBundle.FileName)));
+    }
+
+    [Theory]
+    [InlineData(true, "gave a file whose SHA-256 is not that of face_landmarker.task")]
+    [InlineData(false, "face_landmarker.task could not be fetched from http://127.0.0.1:1/")]
+    public void Face_bundle_that_cannot_be_had_is_told_in_a_line_and_tried_again_later(bool isServed, string told)
+    {
+        using var publisher = LoopbackServer.Serving(new Dictionary<string, byte[]> { [FaceBundle.FileName] = "another file"u8.ToArray() });
+        ModelSources sources = Offline with { FaceBundleAddress = isServed ? new($"{publisher.Url}/{FaceBundle.FileName}") : NowhereAddress };
+
+        Assert.Null(FaceBundle.Find(sources, out string missing));
+        Assert.Null(FaceBundle.Find(sources, out _));
+
+        Assert.Contains(told, missing);
+        Assert.DoesNotContain('\n', missing);
+        Assert.Equal(isServed ? 2 : 0, publisher.Requests.Count);
+        Assert.False(Path.Exists(Path.Combine(sources.CacheFolder, FaceBundle.FileName)));
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public abstract class ServerTest : IDisposable
     protected const string OtherPhone = "13900000002";
     protected const int PictureLimit = 100_000;
 
-    protected ServerTest()
+    /// <param name="portraitProgram">What draws the models that bring no picture; by default nothing does.</param>
+    protected ServerTest(IReadOnlyList<string>? portraitProgram = null)
     {
         foreach (string name in new[] { "boy", "girl" })
         {
@@ -29,6 +30,7 @@ public abstract class ServerTest : IDisposable
             Terminal = Terminal,
             MaxPictureBytes = PictureLimit,
             MaxUnclaimedBytes = 3 * PictureLimit,
+            PortraitProgram = portraitProgram,
         };
         Server = LocalServer.Start(Options);
         Device = new WireDevice(Server, "0123456789ab");

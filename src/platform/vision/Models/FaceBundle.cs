@@ -9,9 +9,11 @@ public static class FaceBundle
 
     private static readonly PinnedFile Bundle = new("64184e229b263107bc2b804c6625db1341ff2bb731874b0bcc2fe6544e0bc9ff");
 
-    /// <summary>The bundle from the first source that has it, or null.</summary>
-    internal static byte[]? Find(ModelSources sources)
+    /// <summary>The bundle from the first source that has it; otherwise null, and why in <paramref name="missing"/>.</summary>
+    /// <remarks>It is fetched only where no copy is kept, so a set-up after a failed fetch tries again, and one after a good fetch does not.</remarks>
+    internal static byte[]? Find(ModelSources sources, out string missing)
     {
+        missing = "";
         if (!string.IsNullOrEmpty(sources.FaceBundleSetting))
         {
             return Bundle.Read(sources.FaceBundleSetting)
@@ -19,7 +21,10 @@ public static class FaceBundle
         }
 
         string cached = Path.Combine(sources.CacheFolder, FileName);
-        return Bundle.Read(sources.FaceBundleBesideCheckout) ?? Bundle.Read(cached) ?? Download(sources.FaceBundleAddress, cached);
+        string? failure = null;
+        byte[]? bundle = Bundle.Read(sources.FaceBundleBesideCheckout) ?? Bundle.Read(cached) ?? Download(sources.FaceBundleAddress, cached, out failure);
+        missing = failure ?? "";
+        return bundle;
     }
 
     internal static byte[] Extract(byte[] bundle, string name)
@@ -31,22 +36,29 @@ public static class FaceBundle
         return bytes;
     }
 
-    private static byte[]? Download(Uri address, string cached)
+    // Bounded, so that a set-up without a network goes on soon.
+    private static byte[]? Download(Uri address, string cached, out string? failure)
     {
-        using var client = new HttpClient(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(10) });
+        using var client = new HttpClient(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(10) })
+        {
+            Timeout = TimeSpan.FromMinutes(2),
+        };
         try
         {
             byte[] bytes = client.GetByteArrayAsync(address).GetAwaiter().GetResult();
             if (!Bundle.Matches(bytes))
             {
+                failure = $"{address} gave a file whose SHA-256 is not that of {FileName}, so it was not kept";
                 return null;
             }
 
             PinnedFile.Keep(cached, bytes);
+            failure = null;
             return bytes;
         }
-        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
+        catch (Exception error) when (error is HttpRequestException or OperationCanceledException)
         {
+            failure = $"{FileName} could not be fetched from {address} ({error.Message.TrimEnd('.')})";
             return null;
         }
     }

@@ -18,7 +18,7 @@ public static class ModelSetup
     /// <exception cref="ModelException">The package cannot be had, or the named face bundle is not the right file.</exception>
     public static void Run(string path, ModelSources sources, Action<string> report)
     {
-        byte[]? bundle = FaceBundle.Find(sources);
+        byte[]? bundle = FaceBundle.Find(sources, out string missing);
         Dictionary<string, byte[]> package = ModelPackage.Open(sources, report);
         byte[] packed = package[ModelPackage.PackedAssets];
         var folder = new ModelFolder(path);
@@ -36,7 +36,7 @@ public static class ModelSetup
 
         Translate(ModelFolder.FaceMesh, packed[PlainFaceMesh], [0, 1]);
         folder.Remove(ModelFolder.FaceShapes);
-        report($"{FaceBundle.FileName} could not be had, so the face shows blinks, jaw, smile and brows only. "
-            + $"For every expression, get it from {sources.FaceBundleAddress} and name the file in VELTO_FACE_MODEL.");
+        report($"{missing}, so the face shows blinks, jaw, smile and brows only; a set-up on a later day tries again. "
+            + $"Or name a copy of the file in VELTO_FACE_MODEL.");
     }
 }

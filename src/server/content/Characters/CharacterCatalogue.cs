@@ -23,6 +23,12 @@ internal sealed class CharacterCatalogue
         _folders = new VrmFolders(server);
         _sources = [_folders.BuiltIn];
         server.Files.Missed += () => _ = Offered().Count();
+
+        // Sets the drawing of the portraits going, so that they are there by the time somebody opens the chooser.
+        if (server.Options.PortraitProgram is not null)
+        {
+            Task.Run(() => _folders.Added().Count());
+        }
     }
 
     public string DefaultCover => _folders.BuiltIn().Select(entry => entry.Character.ImageUrl).FirstOrDefault("");

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using SkiaSharp;
 
 namespace Velto.Server;
 
@@ -19,19 +18,6 @@ internal sealed class VrmFolders(ServerContext server)
 
     public IEnumerable<(string Key, Character Character)> Added() => Describe("added", SafeFile.List(server.Folders.Characters, ".vrm"));
 
-    /// <summary>A head and shoulders in outline, for a model without a picture.</summary>
-    private static byte[] DrawPlaceholder()
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(256, 256));
-        using var paint = new SKPaint { Color = new SKColor(0xFFB9B3D6), IsAntialias = true };
-        surface.Canvas.Clear(new SKColor(0xFFEEEBF8));
-        surface.Canvas.DrawCircle(128, 104, 48, paint);
-        surface.Canvas.DrawOval(128, 256, 92, 90, paint);
-        using var image = surface.Snapshot();
-        using var png = image.Encode();
-        return png.ToArray();
-    }
-
     private IEnumerable<(string Key, Character Character)> Describe(string origin, IEnumerable<string> files)
     {
         foreach (string path in files)
@@ -47,14 +33,15 @@ internal sealed class VrmFolders(ServerContext server)
     {
         try
         {
-            var summary = _summaries.GetOrAdd(server.Files.Sha256(path), hash => Summarise(path, hash));
+            string hash = server.Files.Sha256(path);
+            var summary = _summaries.GetOrAdd(hash, _ => Summarise(path, hash));
             string beside = Path.ChangeExtension(path, ".png");
-            return summary.Thumbnail is null ? null : new Character
+            return !summary.IsVrm ? null : new Character
             {
                 Name = string.IsNullOrWhiteSpace(summary.Name) ? Path.GetFileNameWithoutExtension(path) : summary.Name,
                 Sex = Known.Contains((Path.GetFileName(path), Character.Male)) ? Character.Male : Character.Female,
                 ModelUrl = server.Files.Publish(path),
-                ImageUrl = server.Files.Publish(File.Exists(beside) ? beside : summary.Thumbnail),
+                ImageUrl = server.Files.Publish(File.Exists(beside) ? beside : summary.Thumbnail ?? server.Portraits.For(path, hash)),
             };
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -69,19 +56,24 @@ internal sealed class VrmFolders(ServerContext server)
         if (VrmHeader.TryRead(path) is not { } header)
         {
             server.Terminal.WriteLine($"{path} is not a VRM file, and is left out of the character list.");
-            return new Summary(null, null);
+            return new Summary(IsVrm: false, null, null);
+        }
+
+        if (header.Thumbnail is null)
+        {
+            return new Summary(IsVrm: true, header.Name, null);
         }
 
         string extension = header.Thumbnail is [0xFF, 0xD8, ..] ? ".jpg" : ".png";
         string thumbnail = Path.Combine(server.Folders.Thumbnails, hash[..16], "thumbnail" + extension);
         if (!File.Exists(thumbnail))
         {
-            SafeFile.Write(thumbnail, header.Thumbnail ?? DrawPlaceholder());
+            SafeFile.Write(thumbnail, header.Thumbnail);
         }
 
-        return new Summary(header.Name, thumbnail);
+        return new Summary(IsVrm: true, header.Name, thumbnail);
     }
 
-    /// <summary>Without a thumbnail, the file is no VRM.</summary>
-    private sealed record Summary(string? Name, string? Thumbnail);
+    /// <param name="Thumbnail">The picture that the file brings, if any.</param>
+    private sealed record Summary(bool IsVrm, string? Name, string? Thumbnail);
 }
