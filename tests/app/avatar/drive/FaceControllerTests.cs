@@ -69,12 +69,7 @@ public sealed class FaceControllerTests : IDisposable
     [Fact]
     public void An_own_face_follows_its_crossed_list_on_every_mesh_that_has_the_shape()
     {
-        SceneObject model = Skeletons.Build().Owner;
-        Transform meshes = new SceneObject("Velto_girl_01", model.Transform).Transform;
-        SkinnedMeshRenderer face = Mesh(meshes, "Velto_girl_Face", "BS_nose", "eyeBlinkLeft", "jawOpen");
-        SkinnedMeshRenderer lash = Mesh(meshes, "Velto_girl_Eyelash_lL", "eyeWideLeft", "eyeBlinkLeft");
-        SkinnedMeshRenderer teeth = Mesh(meshes, "Velto_girl_tooth_down", "open");
-        _avatar.Bind(model, isVelto: true);
+        (SkinnedMeshRenderer face, SkinnedMeshRenderer lash, SkinnedMeshRenderer teeth) = BindOwnFace();
         Drive((EyeBlinkRight, 1), (EyeWideRight, 1), (JawOpen, 0.4f), (LeftEyeIris, 0.6f), (RightEyeIris, 0.9f));
         _avatar.Host.Step();
 
@@ -84,6 +79,22 @@ public sealed class FaceControllerTests : IDisposable
         Near.Equal(Quaternion.Euler(0, 10, 0), _avatar.Turn(HumanoidBone.LeftEye));
         Near.Equal(Quaternion.Identity, _avatar.Turn(HumanoidBone.RightEye));
         Assert.Equal([1, 2], Face.Common.GetDrivableBSs()[0]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Ar_gaze_turns_the_eyes_most_of_the_way_the_same_way_on_every_face(bool isOwnFace)
+    {
+        if (isOwnFace)
+        {
+            BindOwnFace();
+        }
+
+        Animator rig = _avatar.Controller.GetAvatarAnimator()!;
+        Face.DriveIrisDirectly(Quaternion.Euler(0, 20, 0), Quaternion.Euler(20, 0, 0));
+        Near.Equal(Quaternion.Euler(0, 12, 0), rig.GetBone(HumanoidBone.LeftEye)!.LocalRotation);
+        Near.Equal(Quaternion.Euler(12, 0, 0), rig.GetBone(HumanoidBone.RightEye)!.LocalRotation);
     }
 
     [Fact]
@@ -117,6 +128,17 @@ public sealed class FaceControllerTests : IDisposable
         var mesh = new Mesh { Positions = [Vector3.Zero] };
         Array.ForEach(shapes, shape => mesh.AddMorph(Morph.FromDense(shape, [Vector3.Up], [])));
         return new SceneObject(name, parent).Add<SkinnedMeshRenderer>(renderer => renderer.Mesh = mesh);
+    }
+
+    private (SkinnedMeshRenderer Face, SkinnedMeshRenderer Lash, SkinnedMeshRenderer Teeth) BindOwnFace()
+    {
+        SceneObject model = Skeletons.Build().Owner;
+        Transform meshes = new SceneObject("Velto_girl_01", model.Transform).Transform;
+        SkinnedMeshRenderer face = Mesh(meshes, "Velto_girl_Face", "BS_nose", "eyeBlinkLeft", "jawOpen");
+        SkinnedMeshRenderer lash = Mesh(meshes, "Velto_girl_Eyelash_lL", "eyeWideLeft", "eyeBlinkLeft");
+        SkinnedMeshRenderer teeth = Mesh(meshes, "Velto_girl_tooth_down", "open");
+        _avatar.Bind(model, isVelto: true);
+        return (face, lash, teeth);
     }
 
     private void Drive(params (int Slot, float Value)[] shapes)

@@ -15,6 +15,7 @@ public sealed class SuitBoneRetargeting : Component
     /// </summary>
     public override int Order => -200;
 
+    // The wearer first: the model made last may be one whose choice was overtaken and which is gone, and would leave the outfit unposed.
     protected override void OnStart() => src = Owner.GetInParent<SuitManager>()?.root?.Parent ?? SuitManager.sourceModel;
 
     protected override void OnSprings()

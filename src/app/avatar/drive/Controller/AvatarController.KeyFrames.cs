@@ -12,7 +12,7 @@ public sealed partial class AvatarController
     /// <summary>Whether a source has moved this model since it was bound or last put to rest.</summary>
     private bool _isTracked;
 
-    /// <summary>Eases body and face to rest.</summary>
+    /// <summary>Eases body and face to rest: to the breathing that the waiting keys then carry on, so the arms do not jump.</summary>
     public void ResetAvatar()
     {
         if (IsReady)
@@ -60,7 +60,8 @@ public sealed partial class AvatarController
                 break;
         }
 
-        // With nobody before the camera the avatar breathes too, rather than freezing or standing in its T-pose.
+        // With nobody before the camera the avatar breathes too, rather than freezing or standing in its T-pose;
+        // and a seat or a held prop chosen meanwhile poses it at once.
         bool isWaiting = !_isTracked && _controllerParams.SourcePose is >= SourcePoseFromRudp and < SourcePoseFromRest;
         if (IsReady && (isWaiting || _controllerParams.SourcePose == SourcePoseFromRest))
         {

@@ -66,11 +66,9 @@ public sealed class CommonController
         Vrm?.Zero(VrmFace.Vowels);
     }
 
-    /// <summary>Turns the eyes most of the way to the rotations that AR face tracking gives.</summary>
+    /// <summary>Turns the eyes most of the way to the rotations that AR face tracking gives, alike on every kind of face.</summary>
     public void DriveIris(Quaternion left, Quaternion right)
     {
-        // The eye bones of the list-driven faces work the other way round.
-        (left, right) = _face is ListFace ? (left.Inverted, right.Inverted) : (left, right);
         _face?.LeftEye?.LocalRotation = Quaternion.SlerpClamped(Quaternion.Identity, left, ArGazeShare);
         _face?.RightEye?.LocalRotation = Quaternion.SlerpClamped(Quaternion.Identity, right, ArGazeShare);
     }

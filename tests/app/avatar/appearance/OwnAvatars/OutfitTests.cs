@@ -78,6 +78,44 @@ public sealed class OutfitTests : OwnAvatarTest
     }
 
     [Fact]
+    public void Outfits_follow_their_wearer_when_a_dressable_model_made_later_was_thrown_away()
+    {
+        Load("""{"style": "vrm", "modelGender": "FEMALE"}""").Succeeded();
+
+        // As a slower load that was overtaken by a later choice leaves it.
+        var discarded = new SceneObject("Discarded");
+        discarded.Add<SuitManager>(suit => suit.root = new SceneObject("root", discarded.Transform).Transform);
+        discarded.DestroyNow();
+        Wear(HAIR_CATEGORY, "girl-hair-0");
+        Wear(CLOTH_CATEGORY, "girl-cloth-0");
+        WaitFor("girl-hair-0", "girl-cloth-0-body");
+
+        Perform(new Performer { LeftArm = PerformerArm.Raised });
+
+        AssertSleevesAreOnTheArms();
+    }
+
+    [Fact]
+    public void A_body_that_comes_after_its_clothes_were_replaced_is_not_put_on()
+    {
+        Load("""{"style": "vrm", "modelGender": "FEMALE"}""").Succeeded();
+        Mesh bare = Body.Mesh!;
+        Wear(CLOTH_CATEGORY, "girl-cloth-0");
+        Host.RunUntil(() => Suit.clothSlot!.Children is [{ Name: "girl-cloth-0" }, ..]);
+
+        // Its body is still on its way, and each body is cut for its own clothes.
+        Suit.ChangeOutfit(CLOTH_CATEGORY, VrmImporter.Load(Package("girl-cloth-1")).Owner, Outfits.ChangeClothCallBack, false);
+        int loaded = Loaded();
+        Host.RunUntil(() => Loaded() > loaded);
+        Host.Step();
+
+        Assert.Same(bare, Body.Mesh);
+        Assert.Null(Model.Transform.FindDeep("girl-cloth-0-body"));
+
+        int Loaded() => Host.Lines.Count(line => line.Text.Contains("parse VRM success", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void What_cannot_be_worn_changes_nothing()
     {
         Wear(HAIR_CATEGORY, "boy-hair-0");

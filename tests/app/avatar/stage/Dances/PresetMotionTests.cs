@@ -115,7 +115,12 @@ public sealed class PresetMotionTests : DanceStageTest
         Assert.True(IsPlaying && heights.Min() > hand.Y + 0.05f && heights.Max() > heights.Min() + 0.05f);
 
         VeltoDriveManager.SetAvatarPosition(Vector3.Right);
+        Transform arm = Stage.Controller.GetAvatarAnimator()!.GetBone(LeftUpperArm)!;
+        Quaternion danced = arm.LocalRotation;
         VeltoDriveManager.StopPresetAction();
+
+        // Only the hips are put back; the arm waits for the next drive pose.
+        Assert.Equal(danced, arm.LocalRotation);
         Near.Equal(hips + Vector3.Right, Stepped(Hips));
         Near.Equal(hand + Vector3.Right, Stepped(LeftHand), within: 0.05f);
     }

@@ -33,7 +33,7 @@ public sealed class PresetMotionController : Component
     public void PlayVmdMotionWithCamera(PresetMotionInfo motionInfo, string cameraVmdPath, bool isLoop) =>
         Begin(motionInfo, cameraVmdPath, isLoop);
 
-    /// <summary>Puts the rig back as it stood before the motion.</summary>
+    /// <summary>Puts the hips back where they stood before the motion. The bones keep its pose until the next drive pose.</summary>
     /// <param name="isCleanMotion">Whether to keep quiet. Otherwise the callback is raised, even when nothing was playing.</param>
     public void StopPresetAction(bool isCleanMotion)
     {
@@ -41,9 +41,9 @@ public sealed class PresetMotionController : Component
         {
             _vmdPlayer!.Stop();
             _vmdPlayer.Enabled = _animator.Enabled = false;
-            foreach ((Transform bone, Vector3 position, Quaternion rotation) in performance.PoseBefore)
+            if (performance.HipsBefore is ({ IsAlive: true } hips, Vector3 place))
             {
-                (bone.LocalPosition, bone.LocalRotation) = (position, rotation);
+                hips.LocalPosition = place;
             }
         }
 
@@ -75,15 +75,14 @@ public sealed class PresetMotionController : Component
     {
         DebugTool.Log("DRIVE_PRESET_ANIM_SWITCH", $"{motion.Name} loop:{isLoop}", true);
         StopPresetAction(isCleanMotion: true);
-        if (_animator is not { IsAlive: true, Rig: { } rig })
+        if (_animator is not { IsAlive: true })
         {
             return;
         }
 
-        // Local values, since the avatar may be moved while it performs. Tracking would not put back the bones that it does not drive.
-        _playing = new Performance(
-            motion, cameraVmdPath, isLoop,
-            [.. rig.Bones.Select(bone => _animator.GetBone(bone.Bone)!).Select(node => (node, node.LocalPosition, node.LocalRotation))]);
+        // Local, since the avatar may be moved while it performs: a place in the world would then leave the body behind.
+        Transform? hips = _animator.GetBone(HumanoidBone.Hips);
+        _playing = new Performance(motion, cameraVmdPath, isLoop, hips is null ? null : (hips, hips.LocalPosition));
         PlayFromStart(_playing);
     }
 
@@ -135,7 +134,7 @@ public sealed class PresetMotionController : Component
     }
 
     private sealed record Performance(
-        PresetMotionInfo Motion, string? CameraVmdPath, bool IsLoop, (Transform Node, Vector3 Position, Quaternion Rotation)[] PoseBefore)
+        PresetMotionInfo Motion, string? CameraVmdPath, bool IsLoop, (Transform Bone, Vector3 Place)? HipsBefore)
     {
         public bool IsVmd => Motion.Type != PresetMotion.TypeFbx;
     }
