@@ -88,15 +88,14 @@ public sealed class PushFlowTests : PushTest
     }
 
     [Fact]
-    public void A_platforms_failure_ends_the_push_for_good_but_harmless_codes_and_an_earlier_stops_failure_do_not()
+    public void A_platforms_failure_ends_the_push_for_good_but_harmless_codes_and_an_earlier_stops_failure_only_show_their_text()
     {
         var douyin = new ScriptedDouyin { Address = Nginx.Address("first") };
         AndroidBridge.Serve("com.xj.broadcasting.MainEntrance", douyin);
         Press(Douyin, Started);
         Expect("随便说说", () => douyin.Fail(4, "随便说说"));
         douyin.Fail(700004, "");
-        douyin.Fail(700002, "授权失败，K001");
-        Host.Step(3);
+        Expect("授权失败，K001", () => douyin.Fail(700002, "授权失败，K001"));
         Assert.Equal((Douyin, true), (Lit, Flow.isPushRtmp));
 
         Expect("直播间被封禁", () => douyin.Fail(10011, "直播间被封禁"));

@@ -139,8 +139,13 @@ public sealed class BackgroundTests : StageTest
         StageDirector director = SceneObject.FindComponent<StageDirector>()!;
         Assert.Equal(("DanceStage", 1, 3), (director.StageName, director.Lights.Count, director.CameraPoints.Count));
 
-        Stage.SetScene(room, "Room").Succeeded();
+        string dance = Stored.Source3D!;
+        string? storedAtSuccess = null;
+        VeltoDriveManager.SetBackground3D(
+            FilePathConfig.GetScene3DFolder() + "room.glb", "Room", room, () => storedAtSuccess = Stored.Source3D, null, null);
+        Host.RunUntil(() => storedAtSuccess is not null);
         Assert.False(director.IsAlive);
+        Assert.Equal(dance, storedAtSuccess);
         Assert.Equal((Color.Blue, 2, room, "Room", "加载完成"), (Shown, Stored.Type, Stored.Source3D, Stored.StageName3D, tip.Text));
 
         Stage.SetPicture(red).Succeeded();

@@ -31,10 +31,7 @@ public sealed class BackpackTests : IDisposable
     [Fact]
     public void A_prop_in_use_comes_from_the_server_into_the_hand_and_later_from_the_cache()
     {
-        KnapsackItemBean fan = Item(HAND_PROPS_MODEL, "tuanshan");
-        UpdateInUserAssetReq(_rig.UserId, Token, fan.assetId, 1);
-        _rig.Host.RunUntil(() => _rig.Host.Logged("UpdateInUserAssetReq======>"));
-
+        KnapsackItemBean fan = InUse("tuanshan");
         Backpack.InitHistoryKnapsack(AvatarName, _rig.UserId, Token);
         _rig.Host.RunUntil(() => Holds(HumanoidBone.RightHand, "tuanshan"));
         Assert.StartsWith(FilePathConfig.GetAllBackpackFile(), KnapsackManager.GetHandHandle("tuanshan")!.BasePath);
@@ -51,6 +48,34 @@ public sealed class BackpackTests : IDisposable
         // A newer archive under the same name is not answered from the cache.
         fan.md5 = "0";
         Assert.False(LoadProp(fan));
+    }
+
+    [Theory]
+    [InlineData("tuanshan", true, false, false)]
+    [InlineData("tuanshan", false, false, false)]
+    [InlineData("radish", true, true, false)]
+    public void A_listed_prop_in_use_takes_the_sides_and_arm_lock_stored_for_it_even_neither_hand(
+        string name, bool left, bool right, bool lockArm)
+    {
+        KnapsackItemBean own = InUse("tuanshan");
+        Store(new HandHandleGesture { Name = name, IsUseLeft = left, IsUseRight = right, LeftIsLockArm = lockArm });
+
+        KnapsackItemBean fan = Item(HAND_PROPS_MODEL, "tuanshan");
+
+        var expected = name == fan.name ? (left, right, lockArm) : (own.prop_select_right, own.prop_select_left, own.is_lock_arm);
+        Assert.Equal(expected, (fan.prop_select_right, fan.prop_select_left, fan.is_lock_arm));
+    }
+
+    [Fact]
+    public void At_the_start_a_prop_goes_into_the_hand_that_was_stored_for_it_and_not_into_the_record_it_is_just_written_to()
+    {
+        KnapsackItemBean fan = InUse("tuanshan");
+        Assert.True(fan is { prop_select_left: true, prop_select_right: false });
+        Store(new HandHandleGesture { Name = "tuanshan", IsUseLeft = true });
+
+        Assert.True(Outcome((success, fail) => Backpack.LoadHandProp(AvatarName, fan, success, fail, isInit: true)));
+
+        Assert.True(Holds(HumanoidBone.LeftHand, "tuanshan") && !Holds(HumanoidBone.RightHand, "tuanshan"));
     }
 
     [Fact]
@@ -149,6 +174,16 @@ public sealed class BackpackTests : IDisposable
         _rig.Host.RunUntil(() => reply is not null);
         return Json.Read<ApiObjResponse<KnapsackAllBean>>(reply)!.data;
     }
+
+    /// <summary>Marks a prop as in use on the server and lists it again.</summary>
+    private KnapsackItemBean InUse(string name)
+    {
+        UpdateInUserAssetReq(_rig.UserId, Token, Item(HAND_PROPS_MODEL, name).assetId, 1);
+        _rig.Host.RunUntil(() => _rig.Host.Logged("UpdateInUserAssetReq======>"));
+        return Item(HAND_PROPS_MODEL, name);
+    }
+
+    private static void Store(HandHandleGesture choice) => DataCacheHelper.SaveObject(AvatarController.KeyHandHandle, choice);
 
     private KnapsackItemBean Item(string type, string name) =>
         GetKnapsackItemData(List(_rig.UserId, Token)!, type).First(item => item.name == name);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Aliyun.OSS;
 using Module_Oss.Scripts;
 using Velto.Base;
 using Velto.Communication;
@@ -68,6 +69,29 @@ public sealed class ObjectStorageTests : IDisposable
         host.RunUntil(() => File.Exists(FilePathConfig.GetCache() + "a.vrm"));
     }
 
+    [Fact]
+    public async Task Each_read_asks_for_no_more_than_the_one_before_gave_and_the_empty_read_ends_it()
+    {
+        byte[] content = Content[..1600];
+        var source = new ShortReads(content, 1000, 300);
+        List<float> percents = [];
+        var agent = new Module_Oss.Scripts.DownloadAgent(new Module_Oss.Scripts.DownloadTask
+        {
+            URL = "items/hat",
+            LocalPath = _folder.File("copy"),
+            MaterialId = 1,
+            ossClient = new OssClient(_server.Addresses.ObjectStorage, "id", "secret"),
+            Bucket = _server.Addresses.Bucket,
+            Progress = (_, percent) => percents.Add(percent),
+        });
+
+        await agent.Copy(source, content.Length, _folder.File("copy"));
+
+        Assert.Equal([1 << 20, 1000, 300, 300], source.Asked);
+        Assert.Equal([62f, 81, 100, 100], percents);
+        Assert.Equal(content, File.ReadAllBytes(_folder.File("copy")));
+    }
+
     private HeadlessHost Start()
     {
         var host = new HeadlessHost();
@@ -87,6 +111,19 @@ public sealed class ObjectStorageTests : IDisposable
             {
                 throw new InvalidOperationException();
             }
+        }
+    }
+
+    /// <summary>Gives no more than its limits allow, one limit a read, as a network often does.</summary>
+    private sealed class ShortReads(byte[] content, params int[] limits) : MemoryStream(content)
+    {
+        public List<int> Asked { get; } = [];
+
+        public override Task<int> ReadAsync(byte[] buffer, int offset, int count, CancellationToken cancellationToken)
+        {
+            Asked.Add(count);
+            int limit = Asked.Count <= limits.Length ? limits[Asked.Count - 1] : count;
+            return base.ReadAsync(buffer, offset, Math.Min(count, limit), cancellationToken);
         }
     }
 }

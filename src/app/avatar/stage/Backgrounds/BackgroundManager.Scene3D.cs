@@ -46,13 +46,13 @@ public sealed partial class BackgroundManager
 
         void Finish(PackageTemplate template)
         {
-            // Stored before the caller hears of it, so that its success sees the choice it made.
+            // The caller hears of the scene before it is stored, so its success still sees the previous choice.
             if (request == _newest && TryShowScene(request, path, template))
             {
-                _lastBackground3DUrl = source;
-                Store(request, record => (record.Address3D, record.StageName3D, record.Source3D) = (path, stageName, source));
                 request.Succeed();
                 PanelManager.ShowTip("加载完成");
+                _lastBackground3DUrl = source;
+                Store(request, record => (record.Address3D, record.StageName3D, record.Source3D) = (path, stageName, source));
             }
         }
     }

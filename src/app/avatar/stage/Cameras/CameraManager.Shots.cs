@@ -20,14 +20,11 @@ public sealed partial class CameraManager
         }
     }
 
-    /// <summary>Ends a camera motion. Every change of avatar asks for this, so it leaves a dolly shot and the AR view alone.</summary>
+    /// <summary>Gives the camera back to the user, whatever shot has it. In AR there is no user camera to move.</summary>
     public static void StopVmd()
     {
-        if (Mode is ECameraMode.ByUser or ECameraMode.VMD)
-        {
-            Bound?._cameraControllerByVmd?.Stop();
-            ChangeToUserState();
-        }
+        Bound?._cameraControllerByVmd?.Stop();
+        ChangeToUserState();
     }
 
     public static void PlayDolly(int dollyType)

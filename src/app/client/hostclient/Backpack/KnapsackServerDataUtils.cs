@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Velto.Communication;
+using Velto.Drive;
 
 namespace Velto.HostClint.Common;
 
@@ -61,10 +62,11 @@ public static class KnapsackServerDataUtils
 
     public static string GetMountDada() => BuiltInText("/MountData.txt");
 
-    /// <summary>Gives a prop its stored sides and arm lock. Neither hand is what a fresh record holds, not a user's choice.</summary>
-    internal static void RestoreChoice(KnapsackItemBean item)
+    /// <summary>Gives a prop the sides and arm lock that the user chose for it, neither hand included.</summary>
+    /// <param name="stored">The choice as the user left it, read before this prop was put in the avatar's record.</param>
+    internal static void RestoreChoice(KnapsackItemBean item, HandHandleGesture? stored)
     {
-        if (KnapsackUseUtils.GetHandHandleGesture() is { } stored && stored.Name == item.name && (stored.IsUseLeft || stored.IsUseRight))
+        if (stored is not null && stored.Name == item.name)
         {
             (item.prop_select_right, item.prop_select_left, item.is_lock_arm) = (stored.IsUseLeft, stored.IsUseRight, stored.LeftIsLockArm);
         }
@@ -96,7 +98,7 @@ public static class KnapsackServerDataUtils
         if (item.inUse == 1)
         {
             item.isChecked = true;
-            RestoreChoice(item);
+            RestoreChoice(item, KnapsackUseUtils.GetHandHandleGesture());
         }
     }
 

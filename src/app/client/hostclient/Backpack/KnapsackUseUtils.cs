@@ -75,10 +75,13 @@ public sealed partial class KnapsackUseUtils : BaseSingleton<KnapsackUseUtils>
         Fetch(item, "加载道具失败", Failed, folder =>
         {
             DebugTool.Log(TAG, $"loadPath:{folder} {item}");
+
+            // Choosing the prop writes its name into the avatar's record, with whatever sides that record had.
+            HandHandleGesture? stored = GetHandHandleGesture();
             VeltoDriveManager.SetHandHandle(avatarName, RegisteredProp(item, folder));
             if (isInit)
             {
-                RestoreChoice(item);
+                RestoreChoice(item, stored);
             }
 
             VeltoDriveManager.SetHandHandleSide(avatarName, isLeft: item.prop_select_right, isRight: item.prop_select_left);

@@ -50,14 +50,15 @@ internal sealed class DownloadAgent(DownloadTask task) : ITaskAgent<DownloadTask
         }
     }
 
-    private async Task Copy(Stream content, long length, string path)
+    /// <summary>Each read asks for no more than the one before it gave; the first asks for a whole buffer.</summary>
+    internal async Task Copy(Stream content, long length, string path)
     {
         using FileStream file = File.Create(path);
         byte[] buffer = new byte[BufferBytes];
-        int count;
+        int count = buffer.Length;
         do
         {
-            count = await content.ReadAsync(buffer, 0, buffer.Length).WaitAsync(LongestRead);
+            count = await content.ReadAsync(buffer, 0, count).WaitAsync(LongestRead);
             file.Write(buffer, 0, count);
             Log.Guard(() => task.Progress?.Invoke(task.TaskId, length > 0 ? file.Length * 100 / length : 0));
         }

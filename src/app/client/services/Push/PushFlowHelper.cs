@@ -148,13 +148,6 @@ public sealed partial class PushFlowHelper : BaseSingleton<PushFlowHelper>
     private void Fail(int code, string? error)
     {
         DebugTool.Log(TAG, $"onFailure code:{code},error:{error}");
-
-        // Only a stop can fail this way, and that was the stop of an earlier push.
-        if (code == LivePlatformMode.KS_STOP_PUSH_ERROR_FAILURE_CODE && _stage != Stage.Idle)
-        {
-            return;
-        }
-
         if (code == DouyinSdkError)
         {
             PanelManager.ShowTip("抖音sdk 错误");
@@ -165,12 +158,22 @@ public sealed partial class PushFlowHelper : BaseSingleton<PushFlowHelper>
             PanelManager.ShowTip(error);
         }
 
-        if (code is not (HarmlessCode or LivePlatformMode.KS_STOP_PUSH_SUCCESSFUL_CODE))
+        if (!EndsThePush(code))
         {
-            StopMedia();
-            _OnFailure?.Invoke(_Live_Mode, code, error);
+            return;
         }
+
+        StopMedia();
+        _OnFailure?.Invoke(_Live_Mode, code, error);
     }
+
+    /// <summary>Harmless codes end nothing, and a failed stop can only be that of an earlier push, so it spares a newer one.</summary>
+    private bool EndsThePush(int code) => code switch
+    {
+        HarmlessCode or LivePlatformMode.KS_STOP_PUSH_SUCCESSFUL_CODE => false,
+        LivePlatformMode.KS_STOP_PUSH_ERROR_FAILURE_CODE => _stage == Stage.Idle,
+        _ => true,
+    };
 
     private sealed class QuitWatch : Component
     {

@@ -87,7 +87,6 @@ public sealed class StageShotTests : DanceStageTest
         VeltoDriveManager.SetCameraVmd(CameraFile);
         Host.Step();
         VeltoDriveManager.PlayDolly(dolly);
-        VeltoDriveManager.StopVmdCamera();
         Host.RunFor(4);
         Assert.Equal(ECameraMode.Dolly, CameraManager.Mode);
         Host.RunFor(12);
@@ -102,13 +101,28 @@ public sealed class StageShotTests : DanceStageTest
     }
 
     [Fact]
-    public void Stopping_a_camera_motion_that_is_not_playing_changes_nothing()
+    public void Stopping_a_camera_motion_also_ends_a_dolly_shot_and_gives_the_user_the_view_back()
+    {
+        var usersView = View;
+        VeltoDriveManager.PlayDolly(4);
+        Host.RunFor(1);
+        Assert.NotEqual(usersView.Place, View.Place);
+
+        VeltoDriveManager.StopVmdCamera();
+        Host.RunFor(1);
+        Assert.Equal(ECameraMode.ByUser, CameraManager.Mode);
+        AssertView(usersView);
+    }
+
+    [Fact]
+    public void Stopping_a_camera_motion_in_AR_moves_no_camera()
     {
         VeltoDriveManager.SwitchCameraMode(ECameraMode.AR);
         Stage.Camera.FieldOfView = 61;
         var view = View;
         VeltoDriveManager.StopVmdCamera();
-        Assert.Equal((ECameraMode.AR, view), (CameraManager.Mode, View));
+        Host.Step();
+        Assert.Equal((ECameraMode.ByUser, view), (CameraManager.Mode, View));
     }
 
     [Fact]
