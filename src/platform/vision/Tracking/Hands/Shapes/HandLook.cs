@@ -39,6 +39,7 @@ internal sealed class HandLook
     private const float ThumbOnHand = 0.3f;
 
     private static readonly int[] FingerBases = [1, 5, 9, 13, 17];
+    private static readonly int[] WristAndFingers = [0, .. Enumerable.Range(5, 16)];
 
     // Where a folded thumb lies: on the fingers beside the index, or across the palm. The index is left out, as its tip
     // meets the thumb's in shapes that keep the other fingers open.
@@ -70,13 +71,11 @@ internal sealed class HandLook
     public float AngleBetween((int From, int To) first, (int From, int To) second) =>
         Vector3.Angle(_flat[first.To] - _flat[first.From], _flat[second.To] - _flat[second.From]);
 
-    /// <summary>Palm lengths by which a landmark lies above all the others in the picture; below them when negative.</summary>
-    public float Rise(int point) =>
-        (Enumerable.Range(0, _points.Length).Where(other => other != point).Min(other => _points[other].Y) - _points[point].Y) / PalmLength;
+    /// <summary>Palm lengths by which the thumb's tip lies above the wrist and all the fingers in the picture.</summary>
+    public float ThumbRise => (WristAndFingers.Min(point => _points[point].Y) - _points[4].Y) / PalmLength;
 
-    /// <summary>Palm lengths by which a landmark lies below all the others in the picture.</summary>
-    public float Drop(int point) =>
-        (_points[point].Y - Enumerable.Range(0, _points.Length).Where(other => other != point).Max(other => _points[other].Y)) / PalmLength;
+    /// <summary>Palm lengths by which the thumb's tip lies below the wrist and all the fingers in the picture.</summary>
+    public float ThumbDrop => (_points[4].Y - WristAndFingers.Max(point => _points[point].Y)) / PalmLength;
 
     /// <summary>How far out a finger's tip lies, over its middle joint's distance from the wrist.</summary>
     public float Reach(Finger finger) => Reach(_points, FingerBases[(int)finger]);

@@ -31,7 +31,7 @@ internal static class ShapeRules
     private static Func<HandLook, Verdict> ThumbPoints(bool up) => look =>
         Verdicts.And(
             Verdicts.Below(Vector2.Angle(look.Direction(2, 4), up ? -Vector2.UnitY : Vector2.UnitY), yesBelow: 35, noAbove: 50),
-            Verdicts.Above(up ? look.Rise(4) : look.Drop(4), yesAbove: 0.3f, noBelow: 0.1f));
+            Verdicts.Above(up ? look.ThumbRise : look.ThumbDrop, yesAbove: 0.3f, noBelow: 0.1f));
 
     /// <summary>Degrees between the index and the little finger.</summary>
     private static Verdict FingersApart(HandLook look) => Verdicts.Above(Spread(look), yesAbove: 25, noBelow: 15);
