@@ -3,7 +3,7 @@ namespace Velto.Vision;
 /// <summary>
 /// The gesture codes of both hands, picture after picture. Both carry the code of a shape that the two hands make together.
 /// </summary>
-internal sealed class GestureReader
+public sealed class GestureReader
 {
     private readonly GestureSteadier _left = new();
     private readonly GestureSteadier _right = new();
