@@ -43,5 +43,29 @@ public sealed class GestureReaderTests
         Assert.Equal((Gesture.doubleHandPalm, Gesture.doubleHandPalm), palms[1]);
     }
 
+    [Theory]
+    [InlineData(0, Gesture.doubleHandShowHeart)]
+    [InlineData(60, Gesture.NoGesture)]
+    public void Two_curved_hands_whose_index_tips_and_thumb_tips_meet_make_a_heart(float apart, Gesture expected)
+    {
+        // The right hand's fingers point across the picture, bent; the left hand is its mirror image about the index tip.
+        float[] curved = [40, 40, 30];
+        SketchedHand right = Open with
+        {
+            At = new Vector2(140, 400),
+            Turn = 60,
+            FingerBends = [curved, curved, curved, curved],
+            Thumb = [new(0.25f, -0.25f, 0), new(0.6f, -0.35f, 0), new(0.95f, -0.45f, 0), new(1.3f, -0.55f, 0)],
+        };
+        TrackedHand rightHand = right.ToHand();
+        float middle = rightHand.Points[8].X;
+        TrackedHand leftHand = (right with { At = new Vector2((2 * middle) - 140 + apart, 400), IsMirrored = true }).ToHand();
+        var reader = new GestureReader();
+
+        (Gesture, Gesture)[] codes = [.. Enumerable.Range(0, 2).Select(_ => reader.Read(new HandPair(leftHand, rightHand), Picture))];
+
+        Assert.Equal((expected, expected), codes[1]);
+    }
+
     private static char Letter(Gesture gesture) => Letters.First(pair => pair.Value == gesture).Key;
 }
