@@ -17,6 +17,12 @@ public sealed class ShapeTableTests
 
     private static readonly float[] HalfBent = [30, 35, 15];
 
+    private static readonly Vector3[] ThumbToIndexTip =
+        [new(0.25f, -0.25f, 0), new(0.4f, -0.5f, -0.25f), new(0.35f, -0.75f, -0.5f), new(0.25f, -0.9f, -0.68f)];
+
+    private static readonly Vector3[] ThumbAcrossIndex =
+        [new(0.25f, -0.25f, 0), new(0.4f, -0.55f, -0.25f), new(0.35f, -0.85f, -0.5f), new(0.2f, -1.05f, -0.75f)];
+
     private static readonly Dictionary<string, SketchedHand> Hands = new()
     {
         ["open, fingers apart"] = Open,
@@ -36,6 +42,8 @@ public sealed class ShapeTableTests
         ["index and little finger up"] = Fist with { FingerBends = [Straight, Folded, Folded, Straight], Thumb = ThumbOnRing },
         ["thumb and little finger out"] = Fist with { FingerBends = [Folded, Folded, Folded, Straight], Thumb = ThumbOut },
         ["three fingers up"] = Fist with { FingerBends = [Straight, Straight, Straight, Folded], Thumb = ThumbOnRing },
+        ["ring of thumb and index"] = Open with { FingerBends = [[50, 60, 40], Straight, Straight, Straight], Thumb = ThumbToIndexTip },
+        ["thumb across the raised index"] = Fist with { FingerBends = [[70, 30, 0], Folded, Folded, Folded], Thumb = ThumbAcrossIndex },
         ["relaxed"] = Open with { FingerBends = [HalfBent, HalfBent, HalfBent, HalfBent], Thumb = ThumbHalfBent },
         ["claw"] = Open with { FingerBends = [[10, 80, 50], [10, 80, 50], [10, 80, 50], [10, 80, 50]], Thumb = ThumbHalfBent },
     };
@@ -58,6 +66,8 @@ public sealed class ShapeTableTests
         { "index and little finger up", Gesture.Rock },
         { "thumb and little finger out", Gesture.Call },
         { "three fingers up", Gesture.Three },
+        { "ring of thumb and index", Gesture.Ok },
+        { "thumb across the raised index", Gesture.ShowHeart },
         { "relaxed", Gesture.NoGesture },
         { "claw", Gesture.NoGesture },
     };

@@ -14,20 +14,22 @@ internal enum Need
 /// <summary>One line of the shape table: the state of each finger, thumb first, and what else must hold.</summary>
 internal sealed record ShapeRule(Gesture Shape, Need[] Fingers, params Func<HandLook, Verdict>[] Conditions)
 {
+    /// <summary>Unsure only when one thing is in doubt: a hand that is two steps from a shape is not taken for it.</summary>
     public Verdict Judge(HandLook look)
     {
-        Verdict verdict = Verdict.Yes;
-        for (int i = 0; i < Fingers.Length && verdict != Verdict.No; i++)
+        IEnumerable<Verdict> verdicts =
+            Fingers.Select((need, i) => Meets(need, look[(Finger)i])).Concat(Conditions.Select(condition => condition(look)));
+        int doubts = 0;
+        foreach (Verdict verdict in verdicts)
         {
-            verdict = Verdicts.And(verdict, Meets(Fingers[i], look[(Finger)i]));
+            doubts += verdict == Verdict.Unsure ? 1 : 0;
+            if (verdict == Verdict.No || doubts > 1)
+            {
+                return Verdict.No;
+            }
         }
 
-        foreach (Func<HandLook, Verdict> condition in Conditions)
-        {
-            verdict = verdict == Verdict.No ? verdict : Verdicts.And(verdict, condition(look));
-        }
-
-        return verdict;
+        return doubts == 0 ? Verdict.Yes : Verdict.Unsure;
     }
 
     private static Verdict Meets(Need need, FingerState state) => (need, state) switch

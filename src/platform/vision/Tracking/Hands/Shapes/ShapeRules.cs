@@ -12,13 +12,13 @@ internal static class ShapeRules
     public static IReadOnlyList<ShapeRule> Table { get; } =
     [
         // The fingers: thumb, index, middle, ring, little.
-        new(Gesture.Fist, [NotExtended, Curled, Curled, Curled, Curled]),
+        new(Gesture.Fist, [NotExtended, Curled, Curled, Curled, Curled], IndexTucked),
         new(Gesture.Like, [Extended, Curled, Curled, Curled, Curled], ThumbPoints(up: true)),
         new(Gesture.Dislike, [Extended, Curled, Curled, Curled, Curled], ThumbPoints(up: false)),
         new(Gesture.Palm, [Extended, Extended, Extended, Extended, Extended], FingersApart),
         new(Gesture.Stop, [Extended, Extended, Extended, Extended, Extended], FingersTogether, PointsUp),
         new(Gesture.Four, [Curled, Extended, Extended, Extended, Extended]),
-        new(Gesture.One, [NotExtended, Extended, Curled, Curled, Curled]),
+        new(Gesture.One, [NotExtended, Extended, Curled, Curled, Curled], ThumbClearOfIndexTip),
         new(Gesture.Peace, [NotExtended, Extended, Extended, Curled, Curled], IndexAndMiddleApart),
         new(Gesture.Three, [NotExtended, Extended, Extended, Extended, Curled]),
         new(Gesture.Rock, [Any, Extended, Curled, Curled, Extended]),
@@ -32,6 +32,9 @@ internal static class ShapeRules
         Verdicts.And(
             Verdicts.Below(Vector2.Angle(look.Direction(2, 4), up ? -Vector2.UnitY : Vector2.UnitY), yesBelow: 35, noAbove: 50),
             Verdicts.Above(up ? look.ThumbRise : look.ThumbDrop, yesAbove: 0.3f, noBelow: 0.1f));
+
+    /// <summary>Not raised out of the fist, as in the one-hand heart.</summary>
+    private static Verdict IndexTucked(HandLook look) => Verdicts.Below(look.Reach(Finger.Index), yesBelow: 0.85f, noAbove: 1.0f);
 
     /// <summary>Degrees between the index and the little finger.</summary>
     private static Verdict FingersApart(HandLook look) => Verdicts.Above(Spread(look), yesAbove: 25, noBelow: 15);
@@ -49,6 +52,9 @@ internal static class ShapeRules
         Verdicts.Above(look.AngleBetween((5, 8), (9, 12)), yesAbove: 15, noBelow: 8);
 
     private static Verdict ThumbMeetsIndexTip(HandLook look) => Verdicts.Below(look.Gap(4, 8), yesBelow: 0.25f, noAbove: 0.4f);
+
+    /// <summary>Not the one-hand heart's thumb, which lies along a half raised index.</summary>
+    private static Verdict ThumbClearOfIndexTip(HandLook look) => Verdicts.Above(look.Gap(4, 8), yesAbove: 0.4f, noBelow: 0.25f);
 
     /// <summary>The one-hand heart: the index half raised out of the fist, the thumb's tip crossing it beyond its middle joint.</summary>
     private static Verdict ThumbCrossesRaisedIndex(HandLook look) =>

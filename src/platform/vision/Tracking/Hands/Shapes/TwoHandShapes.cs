@@ -24,7 +24,7 @@ internal static class TwoHandShapes
     /// <summary>
     /// The index tips meet above and the thumb tips below, with the hands side by side and the fingers curved rather than straight.
     /// </summary>
-    internal static Verdict IsHeart(TrackedHand left, TrackedHand right)
+    private static Verdict IsHeart(TrackedHand left, TrackedHand right)
     {
         Vector3[] l = left.Points, r = right.Points;
         float palm = (left.PalmLength + right.PalmLength) / 2;
