@@ -14,7 +14,7 @@ internal sealed class DrivePacketWriter
     private const int TimeStampCount = 10;
     private const int FirstDuration = 6;
 
-    /// <summary>Two gesture codes, a spare and three scores for covered parts of the face; we classify none of them.</summary>
+    /// <summary>The left and the right hand's gesture codes, then a spare and three scores for covered parts of the face, all 0.</summary>
     private const int FeatureCount = 6;
 
     private const float FaceWidthMetres = 0.15f;
@@ -22,7 +22,8 @@ internal sealed class DrivePacketWriter
     private readonly ArrayBufferWriter<byte> _bytes = new();
     private Vector3 _pictureScale;
 
-    public byte[] Write(DrivePacketHeader header, Person person, float[] faceSlots)
+    /// <param name="gestures">The codes of the hands at the ends of the body's left and right arm.</param>
+    public byte[] Write(DrivePacketHeader header, Person person, float[] faceSlots, (Gesture Left, Gesture Right) gestures)
     {
         _bytes.ResetWrittenCount();
         _pictureScale = new Vector3(person.PictureSize, person.PictureSize.X);
@@ -31,7 +32,9 @@ internal sealed class DrivePacketWriter
         WriteFace(person.Face, faceSlots);
         WriteList(person.Hands.Left?.Points ?? [], point => WriteVector(point / _pictureScale));
         WriteList(person.Hands.Right?.Points ?? [], point => WriteVector(point / _pictureScale));
-        WriteList(new float[FeatureCount], WriteFloat);
+        float[] features = new float[FeatureCount];
+        (features[0], features[1]) = ((float)gestures.Left, (float)gestures.Right);
+        WriteList(features, WriteFloat);
         return _bytes.WrittenSpan.ToArray();
     }
 

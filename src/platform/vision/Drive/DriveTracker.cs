@@ -11,6 +11,7 @@ public sealed class DriveTracker(TrackingModels models, long userId = 0)
     private readonly BodyRepair _repair = new();
     private readonly ExpressionRange _range = new();
     private readonly CaptureClock _clock = new();
+    private readonly GestureReader _gestures = new();
     private readonly DrivePacketWriter _writer = new();
     private readonly Lock _measurementLock = new();
     private NeutralFaceMeasurement? _measurement;
@@ -29,8 +30,9 @@ public sealed class DriveTracker(TrackingModels models, long userId = 0)
         Person person = _smoother.Smooth(_tracker.Track(picture, seconds), seconds);
         Person = person with { Body = person.Body is null ? null : _repair.Repair(person.Body, person.Hands, person.PictureSize) };
         float[] faceSlots = person.Face is null ? [] : ReadFace(person.Face, seconds);
+        (Gesture, Gesture) gestures = _gestures.Read(Person.Hands, Person.PictureSize);
         var header = new DrivePacketHeader(_packets++, userId, captureTime, (long)Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        return _writer.Write(header, Person, faceSlots);
+        return _writer.Write(header, Person, faceSlots, gestures);
     }
 
     /// <summary>Starts to average the face, anew if it already was. A few seconds of a relaxed face are enough.</summary>
