@@ -13,6 +13,10 @@ internal sealed class ArmRepair(Side side)
     private const float WristOverhang = 0.25f;
     private const float ElbowLead = 0.02f;
 
+    // In shoulder widths: the longest that an upper arm and a forearm look, a forearm held near the camera being the longer.
+    private const float UpperArmLength = 0.9f;
+    private const float ForearmLength = 1;
+
     private readonly int _shoulder = LeftShoulder + (int)side;
     private readonly int _elbow = LeftElbow + (int)side;
     private readonly int _wrist = LeftWrist + (int)side;
@@ -31,6 +35,7 @@ internal sealed class ArmRepair(Side side)
         body.Visibility[_wrist] = isWristSeen ? 1 : Unseen;
         Array.ForEach(_fingers, finger => body.Visibility[finger] = hasHand ? 1 : Unseen);
         KeepInFront(body);
+        KeepLengths(body);
     }
 
     private static float Belief(TrackedBody body, int joint, Vector2 pictureSize, float overhang)
@@ -47,6 +52,26 @@ internal sealed class ArmRepair(Side side)
     {
         float behind = Math.Max(0, body.Points[_elbow].Z - body.Points[_shoulder].Z + ElbowLead * body.PixelsPerMetre);
         Array.ForEach([_elbow, _wrist, .. _fingers], joint => body.Points[joint].Z -= behind);
+    }
+
+    /// <summary>
+    /// The network's depth of an arm is its weakest guess, and often more than the arm's length allows. The solver tilts each bone by
+    /// all of it, and the stage camera, which looks at the avatar from below, shows that tilt as a bend that the person does not make.
+    /// </summary>
+    private void KeepLengths(TrackedBody body)
+    {
+        float shoulders = Vector3.Distance(body.Points[LeftShoulder], body.Points[RightShoulder]);
+        Shorten(body.Points, _shoulder, UpperArmLength * shoulders, [_elbow, _wrist, .. _fingers]);
+        Shorten(body.Points, _elbow, ForearmLength * shoulders, [_wrist, .. _fingers]);
+    }
+
+    /// <summary>Moves the joints past a limb in depth, towards its start, until the limb is no longer than that.</summary>
+    private static void Shorten(Vector3[] points, int start, float length, int[] past)
+    {
+        Vector3 limb = points[past[0]] - points[start];
+        float mostDepth = MathF.Sqrt(Math.Max(0, length * length - limb.X * limb.X - limb.Y * limb.Y));
+        float shift = Math.Clamp(limb.Z, -mostDepth, mostDepth) - limb.Z;
+        Array.ForEach(past, joint => points[joint].Z += shift);
     }
 
     /// <summary>Whether a joint is seen. It takes a few sure pictures to say yes, and more than a doubt to take it back.</summary>
