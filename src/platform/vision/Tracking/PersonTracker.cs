@@ -32,7 +32,7 @@ internal sealed class PersonTracker(TrackingModels models)
             return _last = Person.Nobody(picture.Size) with { Face = face };
         }
 
-        return _last = new Person(picture.Size, body, isFaceOnBody ? face : null, hands.MatchedTo(body));
+        return _last = new Person(picture.Size, body, isFaceOnBody ? face : null, hands);
     }
 
     /// <summary>Face and hands are guided by the last picture's body, so that all four networks can run side by side.</summary>
@@ -46,8 +46,18 @@ internal sealed class PersonTracker(TrackingModels models)
         Parallel.Invoke(
             () => body = isFollowing ? _body.Track(picture, _last.Face) : guide,
             () => face = _face.Track(picture, _last.Face, guide),
-            () => left = isFollowing ? _leftHand.Track(picture, guide!, _last.Hands.Left) : null,
-            () => right = isFollowing ? _rightHand.Track(picture, guide!, _last.Hands.Right) : null);
-        return (body, face, new HandPair(left, right));
+            () => left = _leftHand.Follow(picture, _last.Hands.Left),
+            () => right = _rightHand.Follow(picture, _last.Hands.Right));
+        return (body, face, body is null ? HandPair.None : FindHands(picture, body, new HandPair(left, right).OnArmsOf(body)));
+    }
+
+    /// <summary>A hand that was lost, or that strayed onto the other arm, is looked for anew at the end of this picture's arm.</summary>
+    private HandPair FindHands(Picture picture, TrackedBody body, HandPair followed)
+    {
+        TrackedHand? left = followed.Left, right = followed.Right;
+        Parallel.Invoke(
+            () => left ??= _leftHand.Find(picture, body),
+            () => right ??= _rightHand.Find(picture, body));
+        return new HandPair(left, right).OnArmsOf(body);
     }
 }
