@@ -30,7 +30,7 @@ public sealed class HandLabelTests
     public void Every_clip_is_labelled_in_the_plain_view()
     {
         string[] plain = [.. HandLabels.Runs.Where(run => run.View == "plain").Select(run => run.Clip).Order()];
-        Assert.Equal(["school.mkv", "thanks.mkv", "want.mkv"], plain);
+        Assert.Equal(["head-turn.gif", "school.mkv", "thanks.mkv", "want.mkv"], plain);
     }
 
     [Theory]
