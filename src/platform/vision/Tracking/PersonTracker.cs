@@ -11,6 +11,7 @@ internal sealed class PersonTracker(TrackingModels models)
     private readonly HandTracker _leftHand = new(models, Side.Left);
     private readonly HandTracker _rightHand = new(models, Side.Right);
     private Person _last = Person.Nobody(Vector2.Zero);
+    private Person _earlier = Person.Nobody(Vector2.Zero);
     private float _secondsWithoutFace = float.PositiveInfinity;
 
     public Person Track(Picture picture, float secondsSinceLast)
@@ -22,6 +23,7 @@ internal sealed class PersonTracker(TrackingModels models)
         }
 
         (TrackedBody? body, TrackedFace? face, HandPair hands) = Look(picture);
+        _earlier = _last;
         bool isFaceOnBody = face is not null && body is not null && body.Carries(face);
         _secondsWithoutFace = isFaceOnBody ? 0 : _last.Body is null ? float.PositiveInfinity : _secondsWithoutFace + secondsSinceLast;
 
@@ -46,8 +48,8 @@ internal sealed class PersonTracker(TrackingModels models)
         Parallel.Invoke(
             () => body = isFollowing ? _body.Track(picture, _last.Face) : guide,
             () => face = _face.Track(picture, _last.Face, guide),
-            () => left = _leftHand.Follow(picture, _last.Hands.Left),
-            () => right = _rightHand.Follow(picture, _last.Hands.Right));
+            () => left = _leftHand.Follow(picture, _last.Hands.Left, _earlier.Hands.Left),
+            () => right = _rightHand.Follow(picture, _last.Hands.Right, _earlier.Hands.Right));
         return (body, face, body is null ? HandPair.None : FindHands(picture, body, new HandPair(left, right).OnArmsOf(body)));
     }
 
