@@ -64,6 +64,7 @@ public sealed class HandTrackingTests
         { "each on its own arm", LeftWrist, RightWrist, LeftWrist, RightWrist },
         { "hands that touch", new(262, 300), new(238, 300), new(262, 300), new(238, 300) },
         { "left tracker slid onto the right hand", RightWrist, null, null, null },
+        { "trackers that crossed, to be looked for anew", RightWrist, LeftWrist, null, null },
         { "one hand read by both", new(290, 300), new(290, 300), new(290, 300), null },
         { "too far from the arm", new(300, 470), RightWrist, null, RightWrist },
     };
