@@ -37,7 +37,10 @@ internal sealed class PersonTracker(TrackingModels models)
         return _last = new Person(picture.Size, body, isFaceOnBody ? face : null, hands);
     }
 
-    /// <summary>Face and hands are guided by the last picture's body, so that all four networks can run side by side.</summary>
+    /// <summary>
+    /// Face and hands start from the last picture, so that all four networks can run side by side; only a hand that this
+    /// leaves without a place waits for this picture's body.
+    /// </summary>
     private (TrackedBody?, TrackedFace?, HandPair) Look(Picture picture)
     {
         bool isFollowing = _body.IsTracking;
