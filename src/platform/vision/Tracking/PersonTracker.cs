@@ -11,6 +11,7 @@ internal sealed class PersonTracker(TrackingModels models)
     private readonly HandTracker _leftHand = new(models, Side.Left);
     private readonly HandTracker _rightHand = new(models, Side.Right);
     private Person _last = Person.Nobody(Vector2.Zero);
+    private Person _earlier = Person.Nobody(Vector2.Zero);
     private float _secondsWithoutFace = float.PositiveInfinity;
 
     public Person Track(Picture picture, float secondsSinceLast)
@@ -22,6 +23,7 @@ internal sealed class PersonTracker(TrackingModels models)
         }
 
         (TrackedBody? body, TrackedFace? face, HandPair hands) = Look(picture);
+        _earlier = _last;
         bool isFaceOnBody = face is not null && body is not null && body.Carries(face);
         _secondsWithoutFace = isFaceOnBody ? 0 : _last.Body is null ? float.PositiveInfinity : _secondsWithoutFace + secondsSinceLast;
 
@@ -32,10 +34,13 @@ internal sealed class PersonTracker(TrackingModels models)
             return _last = Person.Nobody(picture.Size) with { Face = face };
         }
 
-        return _last = new Person(picture.Size, body, isFaceOnBody ? face : null, hands.MatchedTo(body));
+        return _last = new Person(picture.Size, body, isFaceOnBody ? face : null, hands);
     }
 
-    /// <summary>Face and hands are guided by the last picture's body, so that all four networks can run side by side.</summary>
+    /// <summary>
+    /// Face and hands start from the last picture, so that all four networks can run side by side; only a hand that this
+    /// leaves without a place waits for this picture's body.
+    /// </summary>
     private (TrackedBody?, TrackedFace?, HandPair) Look(Picture picture)
     {
         bool isFollowing = _body.IsTracking;
@@ -46,8 +51,18 @@ internal sealed class PersonTracker(TrackingModels models)
         Parallel.Invoke(
             () => body = isFollowing ? _body.Track(picture, _last.Face) : guide,
             () => face = _face.Track(picture, _last.Face, guide),
-            () => left = isFollowing ? _leftHand.Track(picture, guide!, _last.Hands.Left) : null,
-            () => right = isFollowing ? _rightHand.Track(picture, guide!, _last.Hands.Right) : null);
-        return (body, face, new HandPair(left, right));
+            () => left = _leftHand.Follow(picture, _last.Hands.Left, _earlier.Hands.Left),
+            () => right = _rightHand.Follow(picture, _last.Hands.Right, _earlier.Hands.Right));
+        return (body, face, body is null ? HandPair.None : FindHands(picture, body, new HandPair(left, right).OnArmsOf(body)));
+    }
+
+    /// <summary>A hand that was lost, or that strayed onto the other arm, is looked for anew at the end of this picture's arm.</summary>
+    private HandPair FindHands(Picture picture, TrackedBody body, HandPair followed)
+    {
+        TrackedHand? left = followed.Left, right = followed.Right;
+        Parallel.Invoke(
+            () => left ??= _leftHand.Find(picture, body),
+            () => right ??= _rightHand.Find(picture, body));
+        return new HandPair(left, right).OnArmsOf(body);
     }
 }

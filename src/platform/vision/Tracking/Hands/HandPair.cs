@@ -3,29 +3,40 @@ namespace Velto.Vision;
 /// <summary>The hands at the ends of the body's left and right arm.</summary>
 public sealed record HandPair(TrackedHand? Left, TrackedHand? Right)
 {
-    // All in metres between a palm and the end of an arm.
+    /// <summary>The farthest that a hand's wrist may lie from the body's, in metres.</summary>
     private const float FarthestFromArm = 0.3f;
-    private const float WrongLookPenalty = 0.1f;
-    private const float ChangeOfSidePenalty = 0.04f;
+
+    /// <summary>
+    /// Two readings of one hand lie closer than this, in palm lengths on average; palms pressed together lie about 0.4 apart.
+    /// </summary>
+    private const float SameHandApart = 0.25f;
 
     public static HandPair None { get; } = new(null, null);
 
     internal TrackedHand? this[Side side] => side == Side.Left ? Left : Right;
 
-    /// <summary>Where hands meet or cross, a tracker may end up on the other's. This gives each hand to the arm that it suits.</summary>
-    internal HandPair MatchedTo(TrackedBody body)
+    /// <summary>
+    /// Keeps a hand only on the arm whose wrist lies nearest its own, and never one hand on both. Where hands meet, a tracker
+    /// may slide onto the other hand, and the network's guess at which hand it sees is often wrong, so the body decides.
+    /// </summary>
+    internal HandPair OnArmsOf(TrackedBody body)
     {
-        HandPair[] readings = [this, new(Left, null), new(null, Right), new(Right, Left), new(Right, null), new(null, Left)];
-        HandPair best = readings
-            .Where(reading => !reading.IsOneHandTwice())
-            .MinBy(reading => Misfit(reading, Side.Left, body) + Misfit(reading, Side.Right, body))!;
-        TrackedHand? Accepted(Side side) => best[side] is { } hand && Gap(hand, side, body) < FarthestFromArm ? hand.AsHandOf(side) : null;
+        TrackedHand? Kept(Side side) =>
+            this[side] is { } hand && Gap(hand, side, body) < Math.Min(FarthestFromArm, Gap(hand, Other(side), body)) ? hand : null;
 
-        return new HandPair(Accepted(Side.Left), Accepted(Side.Right));
+        var kept = new HandPair(Kept(Side.Left), Kept(Side.Right));
+        if (kept.IsOneHandTwice())
+        {
+            kept = Gap(kept.Left!, Side.Left, body) < Gap(kept.Right!, Side.Right, body) ? kept with { Right = null } : kept with { Left = null };
+        }
+
+        return new HandPair(kept.Left?.AsHandOf(Side.Left), kept.Right?.AsHandOf(Side.Right));
     }
 
+    private static Side Other(Side side) => side == Side.Left ? Side.Right : Side.Left;
+
     private static float Gap(TrackedHand hand, Side side, TrackedBody body) =>
-        Vector2.Distance(hand.Palm, body.Palm(side)) / body.PixelsPerMetre;
+        Vector2.Distance(hand.Points[TrackedHand.Wrist].Flat, body.Wrist(side)) / body.PixelsPerMetre;
 
     private bool IsOneHandTwice()
     {
@@ -35,17 +46,6 @@ public sealed record HandPair(TrackedHand? Left, TrackedHand? Right)
         }
 
         float apart = Left.Points.Zip(Right.Points, (a, b) => Vector2.Distance(a.Flat, b.Flat)).Average();
-        return apart < 0.35f * Math.Max(Left.PalmLength, Right.PalmLength);
-    }
-
-    private float Misfit(HandPair reading, Side side, TrackedBody body)
-    {
-        if (reading[side] is not { } hand)
-        {
-            return FarthestFromArm;
-        }
-
-        float change = ReferenceEquals(hand, this[side]) ? 0 : ChangeOfSidePenalty;
-        return Gap(hand, side, body) + hand.UnlikenessTo(side) * WrongLookPenalty + change;
+        return apart < SameHandApart * Math.Max(Left.PalmLength, Right.PalmLength);
     }
 }

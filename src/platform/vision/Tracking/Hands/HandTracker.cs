@@ -6,14 +6,38 @@ internal sealed class HandTracker(TrackingModels models, Side side)
     /// <summary>The width of the area around the arm's end that is searched for a palm, in metres.</summary>
     private const float SearchWidth = 0.6f;
 
+    /// <summary>
+    /// A hand blurred by a fast move, or cut off by the picture's edge, scores from about 0.2 up; a crop at the end of an arm
+    /// whose hand had left the picture scored below that on the sample clips.
+    /// </summary>
+    private const float LeastPresence = 0.2f;
+
     private static readonly (int, int)[] MeasuredBones = [(0, 5), (0, 9), (0, 17), (5, 17)];
 
     private readonly Detector _detector = new(models.PalmDetector, black: 0, (8, 2), (16, 6));
     private readonly NetworkRunner _landmarks = new(models.HandLandmarks);
 
-    /// <summary>Looks where the hand last was, and failing that at the end of the arm.</summary>
-    public TrackedHand? Track(Picture picture, TrackedBody body, TrackedHand? last) =>
-        (last is null ? null : Read(picture, last.Surroundings)) ?? (Detect(picture, body) is { } crop ? Read(picture, crop) : null);
+    /// <summary>Looks where the hand was in the last picture, moved on as far as it moved since the one before.</summary>
+    public TrackedHand? Follow(Picture picture, TrackedHand? last, TrackedHand? earlier)
+    {
+        if (last is null)
+        {
+            return null;
+        }
+
+        Crop crop = last.Surroundings;
+        return Read(picture, earlier is null ? crop : crop with { Centre = crop.Centre + last.Palm - earlier.Palm });
+    }
+
+    /// <summary>
+    /// Looks at the end of the arm, where the body saw its hand; the palm detector is asked only when that fails, as it is slow.
+    /// </summary>
+    public TrackedHand? Find(Picture picture, TrackedBody body)
+    {
+        Crop seed = body.Hand(side);
+        TrackedHand? hand = LandmarkMaths.DistanceOutside(seed.Centre, picture.Size) < seed.Size / 2 ? Read(picture, seed) : null;
+        return hand ?? (Detect(picture, body) is { } crop ? Read(picture, crop) : null);
+    }
 
     /// <summary>A search of the whole picture would miss the small hands of someone who stands back.</summary>
     private Crop? Detect(Picture picture, TrackedBody body)
@@ -33,7 +57,7 @@ internal sealed class HandTracker(TrackingModels models, Side side)
     private TrackedHand? Read(Picture picture, Crop crop)
     {
         _landmarks.Run(picture, crop);
-        if (!(_landmarks.Output(1)[0] >= 0.5f))
+        if (!(_landmarks.Output(1)[0] >= LeastPresence))
         {
             return null;
         }
