@@ -1,0 +1,63 @@
+using static Velto.Vision.Tests.TrackerRuns;
+
+namespace Velto.Vision.Tests;
+
+/// <summary>The made pictures of hands must show the tracker a person whose hand at the end of the arm is in the made shape.</summary>
+public sealed class HandPictureTests
+{
+    private static readonly int[] Tips = [8, 12, 16, 20];
+
+    /// <summary>
+    /// Each finger from the index out, as the tracker's points place it: S reaching out, C curled into the palm, H half bent,
+    /// - not judged. A finger reaches out when its tip is further from the wrist than one and a half palms, and is curled when
+    /// nearer than one.
+    /// </summary>
+    [Theory]
+    [InlineData("Fist", "CCCC")]
+    [InlineData("Palm", "SSSS")]
+    [InlineData("Peace", "SSCC")]
+    [InlineData(HandLabels.NoShape, "HHHH")]
+    [InlineData("One", "SCCC")]
+    [InlineData("Four", "SSSS")]
+    [InlineData("Rock", "SCCS")]
+    [InlineData("Call", "CCCS")]
+    [InlineData("Ok", "-SSS")]
+    [InlineData("Like", "----")]
+    public void Made_hand_is_found_at_the_arm_in_its_shape(string shape, string fingers)
+    {
+        for (int side = 0; side < 2; side++)
+        {
+            Person person = NewTracker().Watch(Enumerable.Repeat(HandPictures.Of(shape, side), HandPictures.Frames))[^1];
+            Vector2 at = HandPictures.PalmAt(shape, side) * person.PictureSize;
+            Vector3[] hand = new[] { person.Hands.Left, person.Hands.Right }.OfType<TrackedHand>().Select(hand => hand.Points).MinBy(hand => Vector2.Distance(Palm(hand), at))!;
+
+            Assert.NotNull(person.Face);
+            Assert.NotNull(person.Body);
+            Assert.InRange(Vector2.Distance(Palm(hand), at), 0, 0.4f * PalmLength(hand));
+            Assert.Equal(fingers, string.Concat(Tips.Select((tip, i) => fingers[i] == '-' ? '-' : Reach(hand, tip))));
+        }
+    }
+
+    [Fact]
+    public void Made_pictures_keep_the_person_and_the_other_hand_as_filmed()
+    {
+        VideoPicture filmed = Selfies.Of(HandPictures.Clip).ElementAt(14);
+        VideoPicture made = HandPictures.Of("Fist", 0);
+
+        Assert.Equal(filmed.Rgba[..(filmed.Width * 4 * 190)], made.Rgba[..(made.Width * 4 * 190)]);
+        Assert.NotEqual(filmed.Rgba, made.Rgba);
+        Assert.Equal(made.Rgba, HandPictures.Of("Fist", 0).Rgba);
+    }
+
+    private static Vector2 Palm(Vector3[] hand) => (hand[TrackedHand.Wrist].Flat + hand[TrackedHand.IndexKnuckle].Flat + hand[TrackedHand.PinkyKnuckle].Flat) / 3;
+
+    private static float PalmLength(Vector3[] hand) => Vector2.Distance(hand[TrackedHand.Wrist].Flat, hand[TrackedHand.MiddleKnuckle].Flat);
+
+    private static char Reach(Vector3[] hand, int tip) =>
+        (Vector2.Distance(hand[TrackedHand.Wrist].Flat, hand[tip].Flat) / PalmLength(hand)) switch
+        {
+            > 1.5f => 'S',
+            < 1 => 'C',
+            _ => 'H',
+        };
+}
