@@ -35,8 +35,8 @@ public static class HandLabels
 
     public static string File => Path.Combine(ProjectFolders.Root, "tests", "support", "HandLabels", "hand-labels.json");
 
-    /// <summary>The labelled runs, in the order of the file.</summary>
-    public static IReadOnlyList<LabelledRun> Runs => field ??= Read(System.IO.File.ReadAllBytes(File));
+    /// <summary>The labelled runs of the clips, in the order of the file, then the runs of made hands.</summary>
+    public static IReadOnlyList<LabelledRun> Runs => field ??= [.. Read(System.IO.File.ReadAllBytes(File)), .. HandPictures.Runs];
 
     public static IReadOnlyList<LabelledRun> Read(byte[] json)
     {
