@@ -10,7 +10,7 @@ public sealed class HandPictureTests
     /// <summary>
     /// Each finger from the index out, as the tracker's points place it: S reaching out, C curled into the palm, H half bent,
     /// - not judged. A finger reaches out when its tip is further from the wrist than one and a half palms, and is curled when
-    /// nearer than one.
+    /// nearer than 1.1.
     /// </summary>
     [Theory]
     [InlineData("Fist", "CCCC")]
@@ -27,26 +27,44 @@ public sealed class HandPictureTests
     {
         for (int side = 0; side < 2; side++)
         {
-            Person person = NewTracker().Watch(Enumerable.Repeat(HandPictures.Of(shape, side), HandPictures.Frames))[^1];
-            Vector2 at = HandPictures.PalmAt(shape, side) * person.PictureSize;
-            Vector3[] hand = new[] { person.Hands.Left, person.Hands.Right }.OfType<TrackedHand>().Select(hand => hand.Points).MinBy(hand => Vector2.Distance(Palm(hand), at))!;
-
-            Assert.NotNull(person.Face);
-            Assert.NotNull(person.Body);
-            Assert.InRange(Vector2.Distance(Palm(hand), at), 0, 0.4f * PalmLength(hand));
-            Assert.Equal(fingers, string.Concat(Tips.Select((tip, i) => fingers[i] == '-' ? '-' : Reach(hand, tip))));
+            AssertShown(Settled(HandPictures.Of(shape, side)), shape, side, fingers);
         }
     }
 
+    [Theory]
+    [InlineData("Fist", "CCCC")]
+    [InlineData("Palm", "SSSS")]
+    public void Both_made_hands_are_found_in_their_shape(string shape, string fingers)
+    {
+        Person person = Settled(HandPictures.Of([(shape, 0), (shape, 1)]));
+        AssertShown(person, shape, 0, fingers);
+        AssertShown(person, shape, 1, fingers);
+    }
+
     [Fact]
-    public void Made_pictures_keep_the_person_and_the_other_hand_as_filmed()
+    public void Made_pictures_keep_the_face_and_the_other_hand_as_filmed()
     {
         VideoPicture filmed = Selfies.Of(HandPictures.Clip).ElementAt(14);
         VideoPicture made = HandPictures.Of("Fist", 0);
 
-        Assert.Equal(filmed.Rgba[..(filmed.Width * 4 * 190)], made.Rgba[..(made.Width * 4 * 190)]);
-        Assert.NotEqual(filmed.Rgba, made.Rgba);
+        // The picture's left hand is made; above it lies the face, and right of it the other hand.
+        int[] changed = [.. Enumerable.Range(0, filmed.Rgba.Length).Where(i => filmed.Rgba[i] != made.Rgba[i]).Select(i => i / 4)];
+        Assert.NotEmpty(changed);
+        Assert.All(changed, pixel => Assert.True(pixel / made.Width > 250 && pixel % made.Width < 260, $"({pixel % made.Width}, {pixel / made.Width})"));
         Assert.Equal(made.Rgba, HandPictures.Of("Fist", 0).Rgba);
+    }
+
+    private static Person Settled(VideoPicture picture) => NewTracker().Watch(Enumerable.Repeat(picture, HandPictures.Frames))[^1];
+
+    private static void AssertShown(Person person, string shape, int side, string fingers)
+    {
+        Vector2 at = HandPictures.PalmAt(shape, side) * person.PictureSize;
+        Vector3[] hand = new[] { person.Hands.Left, person.Hands.Right }.OfType<TrackedHand>().Select(hand => hand.Points).MinBy(hand => Vector2.Distance(Palm(hand), at))!;
+
+        Assert.NotNull(person.Face);
+        Assert.NotNull(person.Body);
+        Assert.InRange(Vector2.Distance(Palm(hand), at), 0, 0.4f * PalmLength(hand));
+        Assert.Equal(fingers, string.Concat(Tips.Select((tip, i) => fingers[i] == '-' ? '-' : Reach(hand, tip))));
     }
 
     private static Vector2 Palm(Vector3[] hand) => (hand[TrackedHand.Wrist].Flat + hand[TrackedHand.IndexKnuckle].Flat + hand[TrackedHand.PinkyKnuckle].Flat) / 3;
@@ -57,7 +75,7 @@ public sealed class HandPictureTests
         (Vector2.Distance(hand[TrackedHand.Wrist].Flat, hand[tip].Flat) / PalmLength(hand)) switch
         {
             > 1.5f => 'S',
-            < 1 => 'C',
+            < 1.1f => 'C',
             _ => 'H',
         };
 }

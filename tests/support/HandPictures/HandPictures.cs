@@ -27,7 +27,7 @@ public static class HandPictures
     /// <summary>The picture's left hand, then its right, read off the picture and the tracker's points for the real hands.</summary>
     private static readonly RaisedHand[] Raised =
     [
-        new(new(new(186, 352), 46, -5, ThumbLeft: false), SKRectI.Create(100, 262, 150, 100), new(new(0.37f, 0.51f), HandLabels.NoShape)),
+        new(new(new(186, 352), 52, -5, ThumbLeft: false), SKRectI.Create(100, 262, 150, 100), new(new(0.37f, 0.51f), HandLabels.NoShape)),
         new(new(new(408, 320), 58, -14, ThumbLeft: true), SKRectI.Create(305, 195, 165, 130), new(new(0.82f, 0.44f), "Palm")),
     ];
 
