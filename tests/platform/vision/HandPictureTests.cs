@@ -5,6 +5,9 @@ namespace Velto.Vision.Tests;
 /// <summary>The made pictures of hands must show the tracker a person whose hand at the end of the arm is in the made shape.</summary>
 public sealed class HandPictureTests
 {
+    /// <summary>Half the palm of the made hands, in pixels: a found palm further off is some other hand.</summary>
+    private const float Near = 25;
+
     private static readonly int[] Tips = [8, 12, 16, 20];
 
     /// <summary>
@@ -63,7 +66,7 @@ public sealed class HandPictureTests
 
         Assert.NotNull(person.Face);
         Assert.NotNull(person.Body);
-        Assert.InRange(Vector2.Distance(Palm(hand), at), 0, 0.4f * PalmLength(hand));
+        Assert.InRange(Vector2.Distance(Palm(hand), at), 0, Near);
         Assert.Equal(fingers, string.Concat(Tips.Select((tip, i) => fingers[i] == '-' ? '-' : Reach(hand, tip))));
     }
 

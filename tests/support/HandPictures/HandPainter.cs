@@ -116,7 +116,7 @@ public static class HandPainter
             dark += (i * step - Distance(bones, point + normal * (i * step))) / (i * step) / (1 << i);
         }
 
-        return Math.Clamp(1 - dark * 1.2f, 0.35f, 1);
+        return Math.Clamp(1 - dark, 0.55f, 1);
     }
 
     /// <summary>The nearest skin, the bones joined smoothly so that they read as one hand.</summary>

@@ -61,7 +61,7 @@ public static class HandPictures
         foreach ((string shape, int side) in hands)
         {
             RaisedHand raised = Raised[side];
-            Wipe(picture, raised.Hidden);
+            SkinWipe.Apply(picture, raised.Hidden);
             HandPainter.Paint(picture, new HandModel(HandPose.Shapes[shape]), raised.Place, skin);
         }
 
@@ -103,71 +103,5 @@ public static class HandPictures
         }
 
         return sum / (box.Width * box.Height);
-    }
-
-    /// <summary>
-    /// Fills an ellipse in the box with what surrounds it, each pixel settling to the mean of its neighbours, so that no finger
-    /// of the filmed hand shows beside the made one.
-    /// </summary>
-    private static void Wipe(VideoPicture picture, SKRectI box)
-    {
-        Vector2 centre = new(box.MidX, box.MidY), half = new(box.Width / 2f, box.Height / 2f);
-        bool Inside(int x, int y) => Vector2.Distance((new Vector2(x, y) - centre) / half, Vector2.Zero) < 1;
-        float[] rgb = new float[box.Width * box.Height * 3];
-        for (int y = 0; y < box.Height; y++)
-        {
-            for (int x = 0; x < box.Width; x++)
-            {
-                for (int channel = 0; channel < 3; channel++)
-                {
-                    rgb[((y * box.Width) + x) * 3 + channel] = picture.Rgba[(((box.Top + y) * picture.Width) + box.Left + x) * 4 + channel];
-                }
-            }
-        }
-
-        for (int y = 0; y < box.Height; y++)
-        {
-            int[] inside = [.. Enumerable.Range(1, box.Width - 2).Where(x => Inside(box.Left + x, box.Top + y))];
-            for (int i = 0; i < inside.Length; i++)
-            {
-                for (int channel = 0; channel < 3; channel++)
-                {
-                    int row = y * box.Width * 3;
-                    float left = rgb[row + ((inside[0] - 1) * 3) + channel], right = rgb[row + ((inside[^1] + 1) * 3) + channel];
-                    rgb[row + (inside[i] * 3) + channel] = float.Lerp(left, right, (i + 1f) / (inside.Length + 1));
-                }
-            }
-        }
-
-        for (int round = 0; round < 200; round++)
-        {
-            for (int y = 1; y < box.Height - 1; y++)
-            {
-                for (int x = 1; x < box.Width - 1; x++)
-                {
-                    if (!Inside(box.Left + x, box.Top + y))
-                    {
-                        continue;
-                    }
-
-                    for (int channel = 0; channel < 3; channel++)
-                    {
-                        int at = ((y * box.Width) + x) * 3 + channel;
-                        rgb[at] = (rgb[at - 3] + rgb[at + 3] + rgb[at - (box.Width * 3)] + rgb[at + (box.Width * 3)]) / 4;
-                    }
-                }
-            }
-        }
-
-        for (int y = 0; y < box.Height; y++)
-        {
-            for (int x = 0; x < box.Width; x++)
-            {
-                for (int channel = 0; channel < 3; channel++)
-                {
-                    picture.Rgba[(((box.Top + y) * picture.Width) + box.Left + x) * 4 + channel] = (byte)rgb[((y * box.Width) + x) * 3 + channel];
-                }
-            }
-        }
     }
 }

@@ -12,7 +12,7 @@ namespace Velto.Testing;
 public sealed record HandPose(float[][] Bends, float[] Spreads, (float Across, float Out)[] Thumb, float Roll = 0, float Yaw = 0)
 {
     private static readonly float[] Straight = [0, 0, 0];
-    private static readonly float[] Curled = [95, 100, 55];
+    private static readonly float[] Curled = [110, 90, 50];
     private static readonly float[] HalfBent = [45, 45, 25];
     private static readonly (float, float)[] ThumbOut = [(42, 20), (36, 10), (30, 5)];
     private static readonly (float, float)[] ThumbAlong = [(22, 12), (15, 8), (10, 5)];
