@@ -22,6 +22,7 @@ public sealed class HandPictureTests
     [InlineData(HandLabels.NoShape, "HHHH")]
     [InlineData("One", "SCCC")]
     [InlineData("Four", "SSSS")]
+    [InlineData("Stop", "SSSS")]
     [InlineData("Rock", "SCCS")]
     [InlineData("Call", "CCCS")]
     [InlineData("Ok", "-SSS")]
