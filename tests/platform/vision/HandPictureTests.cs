@@ -8,6 +8,8 @@ public sealed class HandPictureTests
     /// <summary>Half the palm of the made hands, in pixels: a found palm further off is some other hand.</summary>
     private const float Near = 25;
 
+    private const int ThumbTip = 4;
+
     private static readonly int[] Tips = [8, 12, 16, 20];
 
     /// <summary>
@@ -27,6 +29,7 @@ public sealed class HandPictureTests
     [InlineData("Call", "CCCS")]
     [InlineData("Ok", "-SSS")]
     [InlineData("Like", "----")]
+    [InlineData("Dislike", "----")]
     public void Made_hand_is_found_at_the_arm_in_its_shape(string shape, string fingers)
     {
         for (int side = 0; side < 2; side++)
@@ -43,6 +46,19 @@ public sealed class HandPictureTests
         Person person = Settled(HandPictures.Of([(shape, 0), (shape, 1)]));
         AssertShown(person, shape, 0, fingers);
         AssertShown(person, shape, 1, fingers);
+    }
+
+    [Theory]
+    [InlineData("Like", -1)]
+    [InlineData("Dislike", 1)]
+    public void Made_thumb_points_up_or_down(string shape, int down)
+    {
+        for (int side = 0; side < 2; side++)
+        {
+            Vector3[] hand = FoundHand(Settled(HandPictures.Of(shape, side)), shape, side);
+            float drop = hand[ThumbTip].Y - hand[TrackedHand.IndexKnuckle].Y;
+            Assert.True(drop * down > 0.5f * PalmLength(hand), $"The thumb tip is {drop} pixels below the index knuckle.");
+        }
     }
 
     [Fact]
@@ -62,13 +78,21 @@ public sealed class HandPictureTests
 
     private static void AssertShown(Person person, string shape, int side, string fingers)
     {
+        Vector3[] hand = FoundHand(person, shape, side);
+        Assert.Equal(fingers, string.Concat(Tips.Select((tip, i) => fingers[i] == '-' ? '-' : Reach(hand, tip))));
+    }
+
+    /// <summary>The points of the found hand nearest the made palm, which must be near it, on a person with a face.</summary>
+    private static Vector3[] FoundHand(Person person, string shape, int side)
+    {
         Vector2 at = HandPictures.PalmAt(shape, side) * person.PictureSize;
-        Vector3[] hand = new[] { person.Hands.Left, person.Hands.Right }.OfType<TrackedHand>().Select(hand => hand.Points).MinBy(hand => Vector2.Distance(Palm(hand), at))!;
+        Vector3[]? hand = new[] { person.Hands.Left, person.Hands.Right }.OfType<TrackedHand>().Select(hand => hand.Points).MinBy(hand => Vector2.Distance(Palm(hand), at));
 
         Assert.NotNull(person.Face);
         Assert.NotNull(person.Body);
+        Assert.NotNull(hand);
         Assert.InRange(Vector2.Distance(Palm(hand), at), 0, Near);
-        Assert.Equal(fingers, string.Concat(Tips.Select((tip, i) => fingers[i] == '-' ? '-' : Reach(hand, tip))));
+        return hand;
     }
 
     private static Vector2 Palm(Vector3[] hand) => (hand[TrackedHand.Wrist].Flat + hand[TrackedHand.IndexKnuckle].Flat + hand[TrackedHand.PinkyKnuckle].Flat) / 3;

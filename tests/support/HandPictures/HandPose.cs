@@ -38,7 +38,7 @@ public sealed record HandPose(float[][] Bends, float[] Spreads, (float Across, f
         ["Call"] = new([Curled, Curled, Curled, Straight], [0, 0, 0, -20], [(70, 10), (70, 5), (70, 0)]),
         ["Ok"] = new([[70, 70, 45], Straight, Straight, Straight], Splayed, [(10, 30), (3, 38), (-5, 45)], Yaw: 60),
         ["Like"] = new([Curled, Curled, Curled, Curled], Together, ThumbUp, Roll: -90),
-        ["Dislike"] = new([Curled, Curled, Curled, Curled], Together, ThumbUp, Roll: 90),
+        ["Dislike"] = new([Curled, Curled, Curled, Curled], Together, ThumbUp, Roll: 70),
         [HandLabels.NoShape] = new([HalfBent, HalfBent, HalfBent, HalfBent], Splayed, [(35, 25), (20, 25), (10, 15)]),
     };
 }
