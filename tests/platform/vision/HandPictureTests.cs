@@ -64,7 +64,7 @@ public sealed class HandPictureTests
     [Fact]
     public void Made_pictures_keep_the_face_and_the_other_hand_as_filmed()
     {
-        VideoPicture filmed = Selfies.Of(HandPictures.Clip).ElementAt(14);
+        VideoPicture filmed = Selfies.Of(HandPictures.Clip).ElementAt(HandPictures.FilmedFrame);
         VideoPicture made = HandPictures.Of("Fist", 0);
 
         // The picture's left hand is made; above it lies the face, and right of it the other hand.

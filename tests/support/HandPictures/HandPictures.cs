@@ -19,7 +19,7 @@ public static class HandPictures
     public const int Frames = 10;
 
     /// <summary>The picture of the clip where both hands are up, open and still.</summary>
-    private const int Base = 14;
+    public const int FilmedFrame = 14;
 
     /// <summary>A patch of the person's cheek, whose colour the made hands take: the filmed hands are in shadow.</summary>
     private static readonly SKRectI Cheek = SKRectI.Create(270, 132, 10, 10);
@@ -68,7 +68,7 @@ public static class HandPictures
         return picture;
     }
 
-    private static readonly Lazy<VideoPicture> BasePicture = new(() => Selfies.Of(Clip).ElementAt(Base));
+    private static readonly Lazy<VideoPicture> BasePicture = new(() => Selfies.Of(Clip).ElementAt(FilmedFrame));
 
     private static LabelledRun Run(string name, string view, string? together, params (string Shape, int Side)[] made)
     {
