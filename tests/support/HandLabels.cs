@@ -11,11 +11,12 @@ public sealed record LabelledHand(Vector2 At, string? Shape);
 /// <param name="Together">The two-hand gesture that both hands show together, if any.</param>
 public sealed record LabelledFrame(int Number, IReadOnlyList<LabelledHand> Hands, string? Together);
 
-/// <summary>One sample clip seen through one view, with the labels of some of its pictures.</summary>
-public sealed record LabelledRun(string Clip, string View, IReadOnlyDictionary<int, LabelledFrame> Frames)
+/// <summary>One sample clip seen through one view, or a run of made pictures, with the labels of some of its pictures.</summary>
+/// <param name="Made">Where the pictures come from when they are made rather than filmed.</param>
+public sealed record LabelledRun(string Clip, string View, IReadOnlyDictionary<int, LabelledFrame> Frames, Func<IEnumerable<VideoPicture>>? Made = null)
 {
     /// <summary>Every picture of the clip in order, as the view shows it; frame numbers count from 0.</summary>
-    public IEnumerable<VideoPicture> Pictures() => Selfies.Of(Clip).Select(HandLabels.Views[View]);
+    public IEnumerable<VideoPicture> Pictures() => Made?.Invoke() ?? Selfies.Of(Clip).Select(HandLabels.Views[View]);
 }
 
 /// <summary>The hands in the sample clips, labelled by eye, to measure hand tracking and gestures against.</summary>
@@ -34,8 +35,8 @@ public static class HandLabels
 
     public static string File => Path.Combine(ProjectFolders.Root, "tests", "support", "HandLabels", "hand-labels.json");
 
-    /// <summary>The labelled runs, in the order of the file.</summary>
-    public static IReadOnlyList<LabelledRun> Runs => field ??= Read(System.IO.File.ReadAllBytes(File));
+    /// <summary>The labelled runs of the clips, in the order of the file, then the runs of made hands.</summary>
+    public static IReadOnlyList<LabelledRun> Runs => field ??= [.. Read(System.IO.File.ReadAllBytes(File)), .. HandPictures.Runs];
 
     public static IReadOnlyList<LabelledRun> Read(byte[] json)
     {
