@@ -8,28 +8,38 @@ namespace Velto.Bench;
 /// How many of the hands a person sees in the sample clips the packets carry, and how right their gesture codes are.
 /// Each labelled clip and view goes through a fresh tracker in order; a breakdown of every run goes to the error stream.
 /// </summary>
+/// <remarks>
+/// The hands count filmed people only; the made hands, which hold still in a known shape, are counted apart. The gestures
+/// count both, since the filmed people show few of the shapes.
+/// </remarks>
 internal sealed class HandBenchmark : IBenchmark
 {
     private const int FrameMilliseconds = 33;
 
-    public string[] Figures => ["hand_recall", "gesture_precision", "gesture_recall"];
+    public string[] Figures => ["hand_recall", "hand_recall_made", "gesture_precision", "gesture_recall"];
 
     public IEnumerable<Figure> Measure()
     {
         var total = new HandScore(Code);
+        var filmed = new HandScore(Code);
+        var made = new HandScore(Code);
         foreach (LabelledRun run in HandLabels.Runs)
         {
             var score = new HandScore(Code);
-            Watch(run, score, total);
+            Watch(run, score, total, run.Made is null ? filmed : made);
             Report(run, score);
         }
+
+        Console.Error.WriteLine(Invariant(
+            $"filmed people: shapes {filmed.ShapedRight}/{filmed.Shaped}, codes right {filmed.CodesRight}/{filmed.Codes}"));
 
         if (total.Codes == 0)
         {
             Console.Error.WriteLine("No gesture code was sent on a labelled frame, so gesture_precision is 1.");
         }
 
-        yield return new Figure("hand_recall", total.HandRecall, "share");
+        yield return new Figure("hand_recall", filmed.HandRecall, "share");
+        yield return new Figure("hand_recall_made", made.HandRecall, "share");
         yield return new Figure("gesture_precision", total.GesturePrecision, "share");
         yield return new Figure("gesture_recall", total.GestureRecall, "share");
     }
