@@ -12,13 +12,13 @@ namespace Velto.Testing;
 public sealed record HandPose(float[][] Bends, float[] Spreads, (float Across, float Out)[] Thumb, float Roll = 0, float Yaw = 0)
 {
     private static readonly float[] Straight = [0, 0, 0];
-    private static readonly float[] Curled = [110, 90, 50];
+    private static readonly float[] Curled = [110, 100, 70];
     private static readonly float[] HalfBent = [45, 45, 25];
     private static readonly (float, float)[] ThumbOut = [(42, 20), (36, 10), (30, 5)];
     private static readonly (float, float)[] ThumbAlong = [(22, 12), (15, 8), (10, 5)];
     private static readonly (float, float)[] ThumbOver = [(30, 45), (-35, 45), (-80, 25)];
     private static readonly (float, float)[] ThumbUp = [(45, 35), (85, 25), (90, 20)];
-    private static readonly float[] Splayed = [8, 3, -3, -10];
+    private static readonly float[] Splayed = [14, 5, -5, -16];
     private static readonly float[] Together = [2, 0, -1, -3];
 
     /// <summary>A hand in line with the arm, for the wrist.</summary>
@@ -29,7 +29,7 @@ public sealed record HandPose(float[][] Bends, float[] Spreads, (float Across, f
     {
         ["Fist"] = new([Curled, Curled, Curled, Curled], Together, ThumbOver),
         ["Palm"] = new([Straight, Straight, Straight, Straight], Splayed, ThumbOut),
-        ["Peace"] = new([Straight, Straight, Curled, Curled], [10, -8, -3, -5], ThumbOver),
+        ["Peace"] = new([Straight, Straight, Curled, Curled], [16, -12, -3, -5], ThumbOver),
         ["One"] = new([Straight, Curled, Curled, Curled], Together, ThumbOver),
         ["Three"] = new([Straight, Straight, Straight, Curled], Splayed, ThumbOver),
         ["Four"] = new([Straight, Straight, Straight, Straight], Splayed, [(10, 40), (-40, 40), (-70, 20)]),

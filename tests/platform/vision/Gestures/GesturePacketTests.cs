@@ -25,6 +25,26 @@ public sealed class GesturePacketTests
         Assert.All(Codes("thanks.mkv", 51, flipped: false), pair => Assert.Equal((Gesture.NoGesture, Gesture.NoGesture), pair));
     }
 
+    [Theory]
+    [InlineData("Fist", Gesture.Fist)]
+    [InlineData("Palm", Gesture.doubleHandPalm)]
+    [InlineData("Peace", Gesture.Peace)]
+    [InlineData(HandLabels.NoShape, Gesture.NoGesture)]
+    public void A_hand_held_up_in_a_shape_reads_as_that_shape_once_held_still(string shape, Gesture expected)
+    {
+        // The made hand is the one at the picture's left, which is the person's right; the filmed one is left as it was, open,
+        // so that two open hands make the two-hand code.
+        VideoPicture picture = HandPictures.Of(shape, 0);
+        DriveTracker tracker = NewTracker();
+        Gesture[] codes =
+        [
+            .. Enumerable.Range(0, HandPictures.Frames).Select(i =>
+                Features(tracker.Track(new Picture(picture.Rgba, picture.Width, picture.Height), 1000 + 33 * i)).Right),
+        ];
+
+        Assert.All(codes[^4..], code => Assert.Equal(expected, code));
+    }
+
     private static (Gesture Left, Gesture Right)[] Codes(string clip, int pictures, bool flipped)
     {
         DriveTracker tracker = NewTracker();

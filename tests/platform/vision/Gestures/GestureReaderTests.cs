@@ -34,13 +34,13 @@ public sealed class GestureReaderTests
         (Gesture, Gesture)[] fists = [.. Enumerable.Range(0, 3).Select(_ => reader.Read(new HandPair(leftFist, rightFist), Picture))];
         (Gesture, Gesture)[] palmAndFist = [.. Enumerable.Range(0, 3).Select(_ => reader.Read(new HandPair(leftPalm, rightFist), Picture))];
         (Gesture, Gesture) palmAlone = reader.Read(new HandPair(leftPalm, null), Picture);
-        (Gesture, Gesture)[] palms = [.. Enumerable.Range(0, 2).Select(_ => reader.Read(new HandPair(leftPalm, rightPalm), Picture))];
+        (Gesture, Gesture)[] palms = [.. Enumerable.Range(0, 3).Select(_ => reader.Read(new HandPair(leftPalm, rightPalm), Picture))];
 
         Assert.Equal((Gesture.NoGesture, Gesture.NoGesture), fists[0]);
         Assert.Equal((Gesture.doubleHandFist, Gesture.doubleHandFist), fists[2]);
         Assert.Equal((Gesture.Palm, Gesture.Fist), palmAndFist[2]);
         Assert.Equal((Gesture.Palm, Gesture.NoGesture), palmAlone);
-        Assert.Equal((Gesture.doubleHandPalm, Gesture.doubleHandPalm), palms[1]);
+        Assert.Equal((Gesture.doubleHandPalm, Gesture.doubleHandPalm), palms[2]);
     }
 
     [Theory]

@@ -5,14 +5,21 @@ namespace Velto.Vision;
 /// </summary>
 public sealed class GestureReader
 {
+    /// <summary>
+    /// Palm lengths that a palm may move from one picture to the next and still be read: a faster hand is blurred, and its
+    /// landmarks curl the fingers of a flat hand into a fist.
+    /// </summary>
+    private const float FastestPalmLengths = 0.3f;
+
+    private readonly Vector2?[] _lastPalms = new Vector2?[2];
     private readonly GestureSteadier _left = new();
     private readonly GestureSteadier _right = new();
     private readonly GestureSteadier _both = new();
 
     public (Gesture Left, Gesture Right) Read(HandPair hands, Vector2 pictureSize)
     {
-        Gesture left = ShapeReader.Read(hands.Left, pictureSize);
-        Gesture right = ShapeReader.Read(hands.Right, pictureSize);
+        Gesture left = ReadStill(hands.Left, Side.Left, pictureSize);
+        Gesture right = ReadStill(hands.Right, Side.Right, pictureSize);
         Gesture together = hands is { Left: { } leftHand, Right: { } rightHand }
             ? TwoHandShapes.Read(leftHand, rightHand, left, right, pictureSize)
             : Gesture.NoGesture;
@@ -20,6 +27,14 @@ public sealed class GestureReader
         Gesture both = _both.Next(together);
         (Gesture, Gesture) apart = (Steady(_left, hands.Left, left), Steady(_right, hands.Right, right));
         return both == Gesture.NoGesture ? apart : (both, both);
+    }
+
+    private Gesture ReadStill(TrackedHand? hand, Side side, Vector2 pictureSize)
+    {
+        Vector2? last = _lastPalms[(int)side];
+        _lastPalms[(int)side] = hand?.Palm;
+        bool isStill = hand is not null && last is { } before && Vector2.Distance(hand.Palm, before) <= FastestPalmLengths * hand.PalmLength;
+        return isStill ? ShapeReader.Read(hand, pictureSize) : Gesture.NoGesture;
     }
 
     private static Gesture Steady(GestureSteadier steadier, TrackedHand? hand, Gesture reading)

@@ -30,7 +30,7 @@ internal sealed class HandLook
 
     // The tip's distance from the wrist over the middle joint's.
     private const float OutstretchedReach = 1.3f;
-    private const float TuckedReach = 0.8f;
+    private const float TuckedReach = 0.9f;
     private const float TuckedFlatReach = 0.9f;
 
     // Degrees over the thumb's two outer joints in the picture, and palm lengths between its tip and the rest of the hand.
