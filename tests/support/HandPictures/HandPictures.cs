@@ -78,6 +78,8 @@ public static class HandPictures
                 ? new LabelledHand(PalmAt(shape, side), shape)
                 : raised.Real),
         ];
+        // A made hand in the shape of the filmed one beside it makes a two-hand gesture with it.
+        together ??= BothHands.FirstOrDefault(both => hands.All(hand => hand.Shape == both.Value)).Key;
         var picture = new Lazy<VideoPicture>(() => Of(made));
         var frames = Enumerable.Range(0, Frames).ToDictionary(number => number, number => new LabelledFrame(number, hands, together));
         return new LabelledRun($"made {name}", view, frames, () => Enumerable.Repeat(picture.Value, Frames));
