@@ -21,7 +21,8 @@ internal enum FingerState
 /// <remarks>
 /// A straight finger is read from the picture: the networks' depth often bends the fingers of a flat hand that faces the
 /// camera, while a finger that looks long and straight in the picture cannot be folded. A folded finger must look short in
-/// the picture and in depth alike, and touches are measured in depth.
+/// the picture and not long in depth: the depth of fingertips folded towards the camera comes out too far. A thumb that
+/// bends sharply in the picture is folded over the palm. Touches are measured in depth.
 /// </remarks>
 internal sealed class HandLook
 {
@@ -30,13 +31,16 @@ internal sealed class HandLook
 
     // The tip's distance from the wrist over the middle joint's.
     private const float OutstretchedReach = 1.3f;
-    private const float TuckedReach = 0.9f;
-    private const float TuckedFlatReach = 0.9f;
+    private const float TuckedReach = 1.1f;
+    private const float TuckedFlatReach = 0.8f;
 
     // Degrees over the thumb's two outer joints in the picture, and palm lengths between its tip and the rest of the hand.
     private const float StraightThumbBend = 45;
     private const float ThumbClearOfHand = 0.5f;
     private const float ThumbOnHand = 0.3f;
+
+    // Degrees over the thumb's two outer joints in the picture of a thumb folded over the palm.
+    private const float FoldedThumbBend = 90;
 
     private static readonly int[] FingerBases = [1, 5, 9, 13, 17];
     private static readonly int[] WristAndFingers = [0, .. Enumerable.Range(5, 16)];
@@ -100,7 +104,7 @@ internal sealed class HandLook
         float nearest = PlacesOfFoldedThumb.Min(place => Gap(4, place));
         return FlatBend(1, 2, 3, 4) < StraightThumbBend && nearest > ThumbClearOfHand && Gap(4, 5) > ThumbClearOfHand
             ? FingerState.Extended
-            : nearest < ThumbOnHand ? FingerState.Curled
+            : nearest < ThumbOnHand || FlatBend(1, 2, 3, 4) > FoldedThumbBend ? FingerState.Curled
             : FingerState.Between;
     }
 }
