@@ -11,6 +11,9 @@ public sealed record HandPair(TrackedHand? Left, TrackedHand? Right)
     /// </summary>
     private const float SameHandApart = 0.25f;
 
+    /// <summary>A fast move blurs a hand beyond reading for a picture or two; longer than this, it has likely gone.</summary>
+    private const int MostPicturesUnseen = 3;
+
     public static HandPair None { get; } = new(null, null);
 
     internal TrackedHand? this[Side side] => side == Side.Left ? Left : Right;
@@ -31,6 +34,28 @@ public sealed record HandPair(TrackedHand? Left, TrackedHand? Right)
         }
 
         return new HandPair(kept.Left?.AsHandOf(Side.Left), kept.Right?.AsHandOf(Side.Right));
+    }
+
+    /// <summary>
+    /// Carries a hand seen lately but not in this picture along with its arm's wrist, so that the avatar's hand stays where the
+    /// person's is through a blur; it is let go once the wrist leaves it or it leaves the picture.
+    /// </summary>
+    internal HandPair HeldOver(HandPair last, TrackedBody body, TrackedBody? lastBody, Vector2 pictureSize)
+    {
+        TrackedHand? Held(Side side)
+        {
+            if (this[side] is not null || lastBody is null || last[side] is not { UnseenFor: < MostPicturesUnseen } lost)
+            {
+                return this[side];
+            }
+
+            var moved = new Vector3(body.Wrist(side) - lastBody.Wrist(side), 0);
+            TrackedHand held = lost with { Points = Array.ConvertAll(lost.Points, point => point + moved), UnseenFor = lost.UnseenFor + 1 };
+            return Gap(held, side, body) < FarthestFromArm && LandmarkMaths.DistanceOutside(held.Palm, pictureSize) == 0 ? held : null;
+        }
+
+        var pair = new HandPair(Held(Side.Left), Held(Side.Right));
+        return pair.IsOneHandTwice() ? this : pair;
     }
 
     private static Side Other(Side side) => side == Side.Left ? Side.Right : Side.Left;

@@ -11,16 +11,20 @@ public sealed class GestureReader
 
     public (Gesture Left, Gesture Right) Read(HandPair hands, Vector2 pictureSize)
     {
-        Gesture left = ShapeReader.Read(hands.Left, pictureSize);
-        Gesture right = ShapeReader.Read(hands.Right, pictureSize);
+        Gesture left = Shape(_left, hands.Left, pictureSize);
+        Gesture right = Shape(_right, hands.Right, pictureSize);
         Gesture together = hands is { Left: { } leftHand, Right: { } rightHand }
-            ? TwoHandShapes.Read(leftHand, rightHand, left, right, pictureSize)
+            ? leftHand.UnseenFor > 0 || rightHand.UnseenFor > 0 ? _both.Sent : TwoHandShapes.Read(leftHand, rightHand, left, right, pictureSize)
             : Gesture.NoGesture;
 
         Gesture both = _both.Next(together);
         (Gesture, Gesture) apart = (Steady(_left, hands.Left, left), Steady(_right, hands.Right, right));
         return both == Gesture.NoGesture ? apart : (both, both);
     }
+
+    /// <summary>A hand held unseen keeps the code it had, and cannot start another.</summary>
+    private static Gesture Shape(GestureSteadier steadier, TrackedHand? hand, Vector2 pictureSize) =>
+        hand is { UnseenFor: > 0 } ? steadier.Sent : ShapeReader.Read(hand, pictureSize);
 
     private static Gesture Steady(GestureSteadier steadier, TrackedHand? hand, Gesture reading)
     {
