@@ -79,6 +79,18 @@ public sealed class HandTrackingTests
         Assert.True(rightGiven == given.Right?.Points[TrackedHand.Wrist].Flat, reading);
     }
 
+    [Fact]
+    public void One_hand_read_twice_with_its_wrist_fitted_apart_is_given_once()
+    {
+        // The left tracker reads the right hand's fingers but puts its wrist, thumb and lower index 60 px away, as where palms press together.
+        TrackedHand right = HandAt(new Vector2(238, 300), Side.Right)!;
+        TrackedHand left = right with { Points = [.. right.Points.Select((point, i) => i < 8 ? point + new Vector3(60, 0, 0) : point)] };
+
+        HandPair given = new HandPair(left, right).OnArmsOf(Body());
+
+        Assert.Equal((true, false), (given.Left is not null, given.Right is not null));
+    }
+
     public static TheoryData<string, Vector2, Vector2, int, Vector2?> Holds => new()
     {
         // Where the left hand was last seen, how far the body's left wrist moved, how long the hand was unseen, and where it is held now.

@@ -11,6 +11,12 @@ public sealed record HandPair(TrackedHand? Left, TrackedHand? Right)
     /// </summary>
     private const float SameHandApart = 0.25f;
 
+    /// <summary>
+    /// A reading most of whose points lie within this of the other's, in palm lengths, is that hand with its wrist or fingers
+    /// fitted elsewhere, as where palms press together; pressed palms cross each other and share fewer points.
+    /// </summary>
+    private const float OnAPoint = 0.15f, MostlyCovered = 0.6f;
+
     /// <summary>A fast move blurs a hand beyond reading for a picture or two; longer than this, it has likely gone.</summary>
     private const int MostPicturesUnseen = 3;
 
@@ -70,7 +76,12 @@ public sealed record HandPair(TrackedHand? Left, TrackedHand? Right)
             return false;
         }
 
+        float palm = Math.Max(Left.PalmLength, Right.PalmLength);
         float apart = Left.Points.Zip(Right.Points, (a, b) => Vector2.Distance(a.Flat, b.Flat)).Average();
-        return apart < SameHandApart * Math.Max(Left.PalmLength, Right.PalmLength);
+        return apart < SameHandApart * palm || Covered(Left, Right, palm) > MostlyCovered || Covered(Right, Left, palm) > MostlyCovered;
     }
+
+    /// <summary>The share of a hand's points that lie on a point of the other, whichever finger it is.</summary>
+    private static float Covered(TrackedHand hand, TrackedHand other, float palm) =>
+        hand.Points.Count(point => other.Points.Min(near => Vector2.Distance(point.Flat, near.Flat)) < OnAPoint * palm) / (float)hand.Points.Length;
 }
