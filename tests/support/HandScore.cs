@@ -101,25 +101,52 @@ public sealed class HandScore(Func<string, int> codeOf)
 
     private static bool IsGesture(string? shape) => shape is not (null or HandLabels.NoShape);
 
-    /// <summary>Pairs each labelled hand with a sent one, nearest pairs first, each used once.</summary>
+    /// <summary>
+    /// Pairs labelled hands with sent ones, each used once: as many pairs as can be made within reach, and of those the
+    /// pairing whose distances add up least. Taking the nearest pair first could leave a hand that only one sent hand
+    /// reaches without it, as where two palms press together.
+    /// </summary>
     private static int?[] Match(IReadOnlyList<LabelledHand> hands, IReadOnlyList<SentHand> sent)
     {
-        var pairs = from i in Enumerable.Range(0, hands.Count)
-                    from j in Enumerable.Range(0, sent.Count)
-                    let distance = Vector2.Distance(hands[i].At * PictureSize, sent[j].At * PictureSize)
-                    where distance <= Reach || OutsideBox(hands[i].At, sent[j]) <= BoxReach
-                    orderby distance
-                    select (i, j);
-        int?[] matchOf = new int?[hands.Count];
-        foreach ((int i, int j) in pairs)
+        float?[,] distance = new float?[hands.Count, sent.Count];
+        for (int i = 0; i < hands.Count; i++)
         {
-            if (matchOf[i] is null && !matchOf.Contains(j))
+            for (int j = 0; j < sent.Count; j++)
             {
-                matchOf[i] = j;
+                float apart = Vector2.Distance(hands[i].At * PictureSize, sent[j].At * PictureSize);
+                distance[i, j] = apart <= Reach || OutsideBox(hands[i].At, sent[j]) <= BoxReach ? apart : null;
             }
         }
 
-        return matchOf;
+        return Best(distance, new int?[hands.Count], 0, new bool[sent.Count]).MatchOf;
+    }
+
+    /// <summary>The best pairing of the labelled hands from <paramref name="i"/> on; a frame holds a few hands at most.</summary>
+    private static (int Pairs, float Total, int?[] MatchOf) Best(float?[,] distance, int?[] matchOf, int i, bool[] used)
+    {
+        if (i == matchOf.Length)
+        {
+            return (matchOf.Count(j => j is not null), 0, (int?[])matchOf.Clone());
+        }
+
+        var best = Best(distance, matchOf, i + 1, used);
+        for (int j = 0; j < used.Length; j++)
+        {
+            if (used[j] || distance[i, j] is not { } apart)
+            {
+                continue;
+            }
+
+            (used[j], matchOf[i]) = (true, j);
+            var paired = Best(distance, matchOf, i + 1, used);
+            (used[j], matchOf[i]) = (false, null);
+            if (paired.Pairs > best.Pairs || (paired.Pairs == best.Pairs && paired.Total + apart < best.Total))
+            {
+                best = paired with { Total = paired.Total + apart };
+            }
+        }
+
+        return best;
     }
 
     private static float OutsideBox(Vector2 at, SentHand hand) =>

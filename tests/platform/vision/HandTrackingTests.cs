@@ -80,6 +80,43 @@ public sealed class HandTrackingTests
     }
 
     [Fact]
+    public void One_hand_read_twice_with_its_wrist_fitted_apart_is_given_once()
+    {
+        // The left tracker reads the right hand's fingers but puts its wrist, thumb and lower index 60 px away, as where palms press together.
+        TrackedHand right = HandAt(new Vector2(238, 300), Side.Right)!;
+        TrackedHand left = right with { Points = [.. right.Points.Select((point, i) => i < 8 ? point + new Vector3(60, 0, 0) : point)] };
+
+        HandPair given = new HandPair(left, right).OnArmsOf(Body());
+
+        Assert.Equal((true, false), (given.Left is not null, given.Right is not null));
+    }
+
+    public static TheoryData<string, Vector2, Vector2, int, Vector2?> Holds => new()
+    {
+        // Where the left hand was last seen, how far the body's left wrist moved, how long the hand was unseen, and where it is held now.
+        { "carried with its wrist", LeftWrist, new(-20, 10), 0, LeftWrist + new Vector2(-20, 10) },
+        { "held a little longer", LeftWrist, new(-20, 10), 2, LeftWrist + new Vector2(-20, 10) },
+        { "unseen too long", LeftWrist, new(-20, 10), 3, null },
+        { "carried out of the picture", LeftWrist, new(20, 0), 0, null },
+        { "the wrist had left it", new(300, 460), Vector2.Zero, 0, null },
+        { "onto the other hand, which is seen", RightWrist + new Vector2(8, 0), Vector2.Zero, 0, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Holds))]
+    public void A_hand_lost_for_a_moment_is_held_at_its_moving_wrist_but_not_for_long(string what, Vector2 lastAt, Vector2 moved, int unseen, Vector2? heldAt)
+    {
+        var last = new HandPair(HandAt(lastAt, Side.Left)! with { UnseenFor = unseen }, HandAt(RightWrist, Side.Right));
+        var seen = new HandPair(null, HandAt(RightWrist, Side.Right));
+
+        HandPair held = seen.HeldOver(last, Body(moved), Body(), pictureSize: new Vector2(320, 640));
+
+        Assert.True(heldAt == held.Left?.Points[TrackedHand.Wrist].Flat, what);
+        Assert.Equal(heldAt is null ? null : unseen + 1, held.Left?.UnseenFor);
+        Assert.Same(seen.Right, held.Right);
+    }
+
+    [Fact]
     public void Hand_that_looks_like_the_other_side_is_turned_inside_out_in_depth()
     {
         TrackedHand read = HandAt(LeftWrist, Side.Right)!;
@@ -89,11 +126,11 @@ public sealed class HandTrackingTests
         Assert.Equal(read.Points.Select(point => -point.Z), given.Points.Select(point => point.Z));
     }
 
-    /// <summary>A body standing with both hands raised, fingers up, its wrists 100 px apart.</summary>
-    private static TrackedBody Body()
+    /// <summary>A body standing with both hands raised, fingers up, its wrists 100 px apart unless the left one has moved.</summary>
+    private static TrackedBody Body(Vector2 leftMoved = default)
     {
         var points = new Vector3[Count];
-        foreach ((int side, Vector2 wrist) in (ReadOnlySpan<(int, Vector2)>)[(0, LeftWrist), (1, RightWrist)])
+        foreach ((int side, Vector2 wrist) in (ReadOnlySpan<(int, Vector2)>)[(0, LeftWrist + leftMoved), (1, RightWrist)])
         {
             points[BodyPoint.LeftWrist + side] = new Vector3(wrist, 0);
             points[LeftIndex + side] = new Vector3(wrist + new Vector2(-10, -45), 0);

@@ -56,13 +56,16 @@ internal sealed class PersonTracker(TrackingModels models)
         return (body, face, body is null ? HandPair.None : FindHands(picture, body, new HandPair(left, right).OnArmsOf(body)));
     }
 
-    /// <summary>A hand that was lost, or that strayed onto the other arm, is looked for anew at the end of this picture's arm.</summary>
+    /// <summary>
+    /// A hand that was lost, or that strayed onto the other arm, is looked for anew at the end of this picture's arm; one not
+    /// found there is held for a few pictures.
+    /// </summary>
     private HandPair FindHands(Picture picture, TrackedBody body, HandPair followed)
     {
         TrackedHand? left = followed.Left, right = followed.Right;
         Parallel.Invoke(
             () => left ??= _leftHand.Find(picture, body),
             () => right ??= _rightHand.Find(picture, body));
-        return new HandPair(left, right).OnArmsOf(body);
+        return new HandPair(left, right).OnArmsOf(body).HeldOver(_last.Hands, body, _last.Body, picture.Size);
     }
 }

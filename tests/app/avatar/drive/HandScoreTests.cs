@@ -49,6 +49,18 @@ public sealed class HandScoreTests
     }
 
     [Fact]
+    public void A_hand_that_only_one_sent_hand_reaches_gets_it_though_another_labelled_hand_lies_nearer_it()
+    {
+        // Palms pressed together: the upright hand's fingertips are in the box of the hand sent for it, whose palm lies nearer the other label.
+        var pressed = new LabelledFrame(0, [new(Palm, null), new(Palm + new Vector2(0.04f, 0.09f), null)], null);
+        var upright = new SentHand(Palm + new Vector2(0.04f, 0.1f), Palm - new Vector2(0.03f, 0.01f), Palm + new Vector2(0.06f, 0.14f), 0);
+        var across = new SentHand(Palm + new Vector2(0.06f, 0.11f), Palm + new Vector2(-0.04f, 0.05f), Palm + new Vector2(0.2f, 0.14f), 0);
+        var score = new HandScore(Code);
+        score.Add(pressed, [upright, across]);
+        Assert.Equal((2, 0, 0), (score.Found, score.Lost.Count, score.Strays.Count));
+    }
+
+    [Fact]
     public void No_code_at_all_is_precise_and_recalls_nothing()
     {
         var score = new HandScore(Code);

@@ -43,6 +43,21 @@ public sealed class GestureReaderTests
         Assert.Equal((Gesture.doubleHandPalm, Gesture.doubleHandPalm), palms[2]);
     }
 
+    [Fact]
+    public void A_hand_held_unseen_keeps_its_code_but_starts_none()
+    {
+        TrackedHand palm = (Open with { At = new Vector2(340, 400), IsMirrored = true }).ToHand();
+        TrackedHand held = palm with { UnseenFor = 1 };
+        var reader = new GestureReader();
+
+        Gesture[] kept = [.. new[] { palm, palm, held, held, palm }.Select(hand => reader.Read(new HandPair(hand, null), Picture).Left)];
+        var fresh = new GestureReader();
+        Gesture[] started = [.. new[] { held, held, held }.Select(hand => fresh.Read(new HandPair(hand, null), Picture).Left)];
+
+        Assert.Equal([Gesture.NoGesture, Gesture.Palm, Gesture.Palm, Gesture.Palm, Gesture.Palm], kept);
+        Assert.All(started, code => Assert.Equal(Gesture.NoGesture, code));
+    }
+
     [Theory]
     [InlineData(0, Gesture.doubleHandShowHeart)]
     [InlineData(60, Gesture.NoGesture)]

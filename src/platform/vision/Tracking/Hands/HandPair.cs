@@ -11,6 +11,15 @@ public sealed record HandPair(TrackedHand? Left, TrackedHand? Right)
     /// </summary>
     private const float SameHandApart = 0.25f;
 
+    /// <summary>
+    /// A reading most of whose points lie within this of the other's, in palm lengths, is that hand with its wrist or fingers
+    /// fitted elsewhere, as where palms press together; pressed palms cross each other and share fewer points.
+    /// </summary>
+    private const float OnAPoint = 0.15f, MostlyCovered = 0.6f;
+
+    /// <summary>A fast move blurs a hand beyond reading for a picture or two; longer than this, it has likely gone.</summary>
+    private const int MostPicturesUnseen = 3;
+
     public static HandPair None { get; } = new(null, null);
 
     internal TrackedHand? this[Side side] => side == Side.Left ? Left : Right;
@@ -33,6 +42,28 @@ public sealed record HandPair(TrackedHand? Left, TrackedHand? Right)
         return new HandPair(kept.Left?.AsHandOf(Side.Left), kept.Right?.AsHandOf(Side.Right));
     }
 
+    /// <summary>
+    /// Carries a hand seen lately but not in this picture along with its arm's wrist, so that the avatar's hand stays where the
+    /// person's is through a blur; it is let go once the wrist leaves it or it leaves the picture.
+    /// </summary>
+    internal HandPair HeldOver(HandPair last, TrackedBody body, TrackedBody? lastBody, Vector2 pictureSize)
+    {
+        TrackedHand? Held(Side side)
+        {
+            if (this[side] is not null || lastBody is null || last[side] is not { UnseenFor: < MostPicturesUnseen } lost)
+            {
+                return this[side];
+            }
+
+            var moved = new Vector3(body.Wrist(side) - lastBody.Wrist(side), 0);
+            TrackedHand held = lost with { Points = Array.ConvertAll(lost.Points, point => point + moved), UnseenFor = lost.UnseenFor + 1 };
+            return Gap(held, side, body) < FarthestFromArm && LandmarkMaths.DistanceOutside(held.Palm, pictureSize) == 0 ? held : null;
+        }
+
+        var pair = new HandPair(Held(Side.Left), Held(Side.Right));
+        return pair.IsOneHandTwice() ? this : pair;
+    }
+
     private static Side Other(Side side) => side == Side.Left ? Side.Right : Side.Left;
 
     private static float Gap(TrackedHand hand, Side side, TrackedBody body) =>
@@ -45,7 +76,12 @@ public sealed record HandPair(TrackedHand? Left, TrackedHand? Right)
             return false;
         }
 
+        float palm = Math.Max(Left.PalmLength, Right.PalmLength);
         float apart = Left.Points.Zip(Right.Points, (a, b) => Vector2.Distance(a.Flat, b.Flat)).Average();
-        return apart < SameHandApart * Math.Max(Left.PalmLength, Right.PalmLength);
+        return apart < SameHandApart * palm || Covered(Left, Right, palm) > MostlyCovered || Covered(Right, Left, palm) > MostlyCovered;
     }
+
+    /// <summary>The share of a hand's points that lie on a point of the other, whichever finger it is.</summary>
+    private static float Covered(TrackedHand hand, TrackedHand other, float palm) =>
+        hand.Points.Count(point => other.Points.Min(near => Vector2.Distance(point.Flat, near.Flat)) < OnAPoint * palm) / (float)hand.Points.Length;
 }

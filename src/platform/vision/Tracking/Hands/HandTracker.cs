@@ -17,16 +17,19 @@ internal sealed class HandTracker(TrackingModels models, Side side)
     private readonly Detector _detector = new(models.PalmDetector, black: 0, (8, 2), (16, 6));
     private readonly NetworkRunner _landmarks = new(models.HandLandmarks);
 
-    /// <summary>Looks where the hand was in the last picture, moved on as far as it moved since the one before.</summary>
+    /// <summary>
+    /// Looks where the hand was in the last picture, moved on as far as it moved since the one before. A hand held unseen is
+    /// only a guess, so it is looked for at the end of the arm instead, and does not tell how far the hand moved.
+    /// </summary>
     public TrackedHand? Follow(Picture picture, TrackedHand? last, TrackedHand? earlier)
     {
-        if (last is null)
+        if (last is null or { UnseenFor: > 0 })
         {
             return null;
         }
 
         Crop crop = last.Surroundings;
-        return Read(picture, earlier is null ? crop : crop with { Centre = crop.Centre + last.Palm - earlier.Palm });
+        return Read(picture, earlier is null or { UnseenFor: > 0 } ? crop : crop with { Centre = crop.Centre + last.Palm - earlier.Palm });
     }
 
     /// <summary>

@@ -12,6 +12,9 @@ public sealed record TrackedHand(Vector3[] Points, float Leftness)
 
     private static readonly int[] PalmAndLowerJoints = [0, 1, 2, 3, 5, 6, 9, 10, 13, 14, 17, 18];
 
+    /// <summary>How many pictures in a row this hand has been carried along with its arm unseen; 0 for a hand seen in this one.</summary>
+    public int UnseenFor { get; init; }
+
     internal Vector2 Palm => LandmarkMaths.Middle(Points, Wrist, IndexKnuckle, PinkyKnuckle).Flat;
 
     internal float PalmLength => Vector3.Distance(Points[Wrist], Points[MiddleKnuckle]);

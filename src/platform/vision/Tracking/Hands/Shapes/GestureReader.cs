@@ -18,10 +18,10 @@ public sealed class GestureReader
 
     public (Gesture Left, Gesture Right) Read(HandPair hands, Vector2 pictureSize)
     {
-        Gesture left = ReadStill(hands.Left, Side.Left, pictureSize);
-        Gesture right = ReadStill(hands.Right, Side.Right, pictureSize);
+        Gesture left = Shape(_left, hands.Left, Side.Left, pictureSize);
+        Gesture right = Shape(_right, hands.Right, Side.Right, pictureSize);
         Gesture together = hands is { Left: { } leftHand, Right: { } rightHand }
-            ? TwoHandShapes.Read(leftHand, rightHand, left, right, pictureSize)
+            ? leftHand.UnseenFor > 0 || rightHand.UnseenFor > 0 ? _both.Sent : TwoHandShapes.Read(leftHand, rightHand, left, right, pictureSize)
             : Gesture.NoGesture;
 
         Gesture both = _both.Next(together);
@@ -29,10 +29,16 @@ public sealed class GestureReader
         return both == Gesture.NoGesture ? apart : (both, both);
     }
 
-    private Gesture ReadStill(TrackedHand? hand, Side side, Vector2 pictureSize)
+    /// <summary>A hand held unseen keeps the code it had, and cannot start another; a hand that moves fast shows none.</summary>
+    private Gesture Shape(GestureSteadier steadier, TrackedHand? hand, Side side, Vector2 pictureSize)
     {
         Vector2? last = _lastPalms[(int)side];
         _lastPalms[(int)side] = hand?.Palm;
+        if (hand is { UnseenFor: > 0 })
+        {
+            return steadier.Sent;
+        }
+
         bool isStill = hand is not null && last is { } before && Vector2.Distance(hand.Palm, before) <= FastestPalmLengths * hand.PalmLength;
         return isStill ? ShapeReader.Read(hand, pictureSize) : Gesture.NoGesture;
     }
