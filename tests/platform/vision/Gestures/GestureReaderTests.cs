@@ -50,11 +50,12 @@ public sealed class GestureReaderTests
         TrackedHand held = palm with { UnseenFor = 1 };
         var reader = new GestureReader();
 
-        Gesture[] kept = [.. new[] { palm, palm, held, held, palm }.Select(hand => reader.Read(new HandPair(hand, null), Picture).Left)];
+        // A hand is read from its second picture, when it is known to be still, and sent once read twice.
+        Gesture[] kept = [.. new[] { palm, palm, palm, held, held, palm }.Select(hand => reader.Read(new HandPair(hand, null), Picture).Left)];
         var fresh = new GestureReader();
         Gesture[] started = [.. new[] { held, held, held }.Select(hand => fresh.Read(new HandPair(hand, null), Picture).Left)];
 
-        Assert.Equal([Gesture.NoGesture, Gesture.Palm, Gesture.Palm, Gesture.Palm, Gesture.Palm], kept);
+        Assert.Equal([Gesture.NoGesture, Gesture.NoGesture, Gesture.Palm, Gesture.Palm, Gesture.Palm, Gesture.Palm], kept);
         Assert.All(started, code => Assert.Equal(Gesture.NoGesture, code));
     }
 
