@@ -84,7 +84,11 @@ internal sealed class PortraitStudio(ServerContext server) : IDisposable
         }
         finally
         {
-            File.Delete(partial);
+            // A drawing given up before its turn made no folder, and deleting in a missing folder throws.
+            if (File.Exists(partial))
+            {
+                File.Delete(partial);
+            }
         }
     }
 
