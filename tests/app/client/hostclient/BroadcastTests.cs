@@ -112,6 +112,15 @@ public class BroadcastTests
     private static long GoLiveAndLogOut(ClientRig rig, Func<string, string, PostParam> enter, List<string?> secrets)
     {
         rig.Events.Clear();
+        int joins = 0;
+        Action<LogLevel, string> heard = (_, text) =>
+        {
+            if (text.Contains("onJoinChannelSuccess", StringComparison.Ordinal))
+            {
+                Interlocked.Increment(ref joins);
+            }
+        };
+        Log.Written += heard;
         UserHelper.GetVerifyCode(ClientRig.Phone, _ => secrets.Add(rig.Server.Sms.LatestCode(ClientRig.Phone)), null);
         rig.Host.RunUntil(() => rig.Tips.LastOrDefault() == "发送验证码成功");
         secrets.Add(rig.Ask<string>(NetParamsBuilderForUser.CheckVerifyCode(ClientRig.Phone, secrets[^1])));
@@ -124,7 +133,9 @@ public class BroadcastTests
         Assert.Equal((liveId, $"live{liveId}"), (WebSocketConstant.LiveId, UserHelper.GetUserAvatarName()));
         Assert.Equal([SceneJump.JumpToMain, SceneJump.JumpToCamera], rig.Jumps);
         Assert.Single(rig.Events.OfType<EventShowLoadAvatarDialog>());
-        rig.Host.RunUntil(() => rig.Tips.Contains("rtc 加入成功"));
+        // The join's tip can be overwritten within the frame by a loading tip, so the handler's own line is what is awaited.
+        rig.Host.RunUntil(() => Volatile.Read(ref joins) > 0, realSeconds: 120);
+        Log.Written -= heard;
         AwaitRaisedHand(rig);
         Assert.True(Permissions.Has(Permissions.WriteStorage));
         Assert.NotNull(VeltoDriveManager.GetBackgroundInfo());
