@@ -6,14 +6,21 @@ public sealed class TrackingModels : IDisposable
     private static TrackingModels? _shared;
     private static object? _sharedLock;
 
+    /// <summary>
+    /// The body and hand networks take longest, and all four of a picture's run side by side, so these two get threads of their
+    /// own where the machine has cores to spare; the face's many small steps gain nothing from more.
+    /// </summary>
+    private const int BodyThreads = 4, HandThreads = 2;
+
     /// <exception cref="ModelException">A file is missing or damaged.</exception>
     public TrackingModels(string path)
     {
         var folder = new ModelFolder(path);
         PoseDetector = new NeuralNetwork(folder.Read(ModelFolder.PoseDetector));
-        PoseLandmarks = new NeuralNetwork(folder.Read(ModelFolder.PoseLandmarks));
+        PoseLandmarks = Spread(folder.Read(ModelFolder.PoseLandmarks), BodyThreads);
         PalmDetector = new NeuralNetwork(folder.Read(ModelFolder.PalmDetector));
-        HandLandmarks = new NeuralNetwork(folder.Read(ModelFolder.HandLandmarks));
+        byte[] hand = folder.Read(ModelFolder.HandLandmarks);
+        HandLandmarks = [Spread(hand, HandThreads), Spread(hand, HandThreads)];
         Face = new FaceModels(folder);
     }
 
@@ -31,7 +38,8 @@ public sealed class TrackingModels : IDisposable
 
     internal NeuralNetwork PalmDetector { get; }
 
-    internal NeuralNetwork HandLandmarks { get; }
+    /// <summary>One for each hand, as both are read at once and one network's threads would serve only one of them at a time.</summary>
+    internal NeuralNetwork[] HandLandmarks { get; }
 
     internal FaceModels Face { get; }
 
@@ -40,7 +48,14 @@ public sealed class TrackingModels : IDisposable
         PoseDetector.Dispose();
         PoseLandmarks.Dispose();
         PalmDetector.Dispose();
-        HandLandmarks.Dispose();
+        Array.ForEach(HandLandmarks, network => network.Dispose());
         Face.Dispose();
+    }
+
+    /// <summary>A third of the cores go to any one network, which leaves a small machine's networks one thread each.</summary>
+    private static NeuralNetwork Spread(byte[] model, int threads)
+    {
+        int most = Math.Max(1, Environment.ProcessorCount / 3);
+        return new NeuralNetwork(model, Math.Min(threads, most), spins: true);
     }
 }

@@ -30,7 +30,10 @@ internal sealed partial class LiteTranslator
         return [("kernel_shape", kernel), ("strides", strides), ("pads", pads)];
     }
 
-    /// <summary>Written as a x + (1 - a) relu(x), which the runtime fuses and runs four times as fast as its own PRelu.</summary>
+    /// <summary>
+    /// Written as a x + (1 - a) relu(x), which the runtime fuses and runs four times as fast as its own PRelu. Where no slope
+    /// exceeds 1, (1 - a) relu(x) is relu((1 - a) x), and the runtime folds that relu into the scaling before it.
+    /// </summary>
     private Value ParametricRelu(LiteOperation step)
     {
         float[] slopes = _model.Weights(step.Inputs[1]);
@@ -38,8 +41,11 @@ internal sealed partial class LiteTranslator
             _graph.Node("Conv", [value, _graph.Constant(factors, factors.Length, 1, 1, 1)], ("group", factors.Length));
 
         string input = Planar(step.Inputs[0]);
-        string positive = Scale(_graph.Node("Relu", [input]), Array.ConvertAll(slopes, slope => 1 - slope));
-        return new Value(_graph.Node("Add", [Scale(input, slopes), positive]), true);
+        float[] rest = Array.ConvertAll(slopes, slope => 1 - slope);
+        string positive = slopes.All(slope => slope <= 1)
+            ? _graph.Node("Relu", [Scale(input, rest)])
+            : Scale(_graph.Node("Relu", [input]), rest);
+        return new Value(_graph.Node("Add", [positive, Scale(input, slopes)]), true);
     }
 
     private Value Pad(LiteOperation step)
