@@ -32,18 +32,12 @@ public sealed class BodyFrameInterpolation(AvatarControllerParams controllerPara
             pose.jointRotations[slot] = PoseSlots.Blend(start.jointRotations[slot], end.jointRotations[slot], t);
         }
 
-        HoldCollidingArms(pose, end);
-        return pose;
-    }
-
-    // On a slow display most keys are handed over, and an arm that was held only in between would flicker into the head.
-    protected override void OnHandOver(Pose key) => HoldCollidingArms(key, key);
-
-    private void HoldCollidingArms(Pose pose, Pose key)
-    {
+        // Only the poses made here are held; a key handed on goes as it came.
         foreach (ArmHold arm in _arms)
         {
-            arm.Apply(pose, key);
+            arm.Apply(pose, end);
         }
+
+        return pose;
     }
 }
