@@ -21,13 +21,9 @@ public sealed class NeuralNetwork : IDisposable
     }
 
     /// <summary>With one thread, the model runs on the caller's and starts none of its own.</summary>
-    /// <param name="spins">
-    /// Lets the other threads wait for the next step by spinning: a thread that sleeps between a network's many small steps
-    /// wakes too late to help with them, and a network on four threads runs little faster than on one.
-    /// </param>
     /// <exception cref="ModelException">The bytes are no model that can run here.</exception>
-    public NeuralNetwork(byte[] model, int threads = 1, bool spins = false) =>
-        (_session, Inputs, Outputs) = RuntimeGate.Inside(() => Load(model, threads, spins));
+    public NeuralNetwork(byte[] model, int threads = 1) =>
+        (_session, Inputs, Outputs) = RuntimeGate.Inside(() => Load(model, threads));
 
     public IReadOnlyList<NetworkPort> Inputs { get; }
 
@@ -58,10 +54,10 @@ public sealed class NeuralNetwork : IDisposable
         }
     }
 
-    private static (InferenceSession, NetworkPort[], NetworkPort[]) Load(byte[] model, int threads, bool spins)
+    private static (InferenceSession, NetworkPort[], NetworkPort[]) Load(byte[] model, int threads)
     {
         using var options = new SessionOptions { IntraOpNumThreads = threads, LogSeverityLevel = OrtLoggingLevel.ORT_LOGGING_LEVEL_FATAL };
-        options.AddSessionConfigEntry("session.intra_op.allow_spinning", spins ? "1" : "0");
+        options.AddSessionConfigEntry("session.intra_op.allow_spinning", "0");
         InferenceSession session;
         try
         {
