@@ -61,17 +61,6 @@ public sealed class InterpolationTests : IDisposable
     }
 
     [Fact]
-    public void A_handed_over_key_goes_on_as_it_came_though_its_forearm_collides()
-    {
-        _body.Disable();
-        Pose touching = Key(33, 60);
-        touching.IsCollisionLeftLowerArm = true;
-        Pose last = Show(_body, Key(0, 0), Key(16, 20), touching)[^1];
-        Assert.Same(touching, last);
-        Near.Equal([60, 60], new[] { LeftUpperArm, LeftLowerArm }.Select(bone => last[bone].EulerAngles.X));
-    }
-
-    [Fact]
     public void An_unfilled_slot_takes_the_filled_side()
     {
         Pose end = Key(33, 0);

@@ -32,12 +32,19 @@ public sealed class BodyFrameInterpolation(AvatarControllerParams controllerPara
             pose.jointRotations[slot] = PoseSlots.Blend(start.jointRotations[slot], end.jointRotations[slot], t);
         }
 
-        // Only the poses made here are held; a key handed on goes as it came.
+        HoldCollidingArms(pose, end);
+        return pose;
+    }
+
+    // On a display of 30 frames a second or fewer nearly every key is handed over, and an arm that was held only in between
+    // would pass into the head.
+    protected override void OnHandOver(Pose key) => HoldCollidingArms(key, key);
+
+    private void HoldCollidingArms(Pose pose, Pose key)
+    {
         foreach (ArmHold arm in _arms)
         {
-            arm.Apply(pose, end);
+            arm.Apply(pose, key);
         }
-
-        return pose;
     }
 }

@@ -84,6 +84,11 @@ public abstract class FrameInterpolation<T>(AvatarControllerParams controllerPar
     /// <summary>The frame that lies <paramref name="elapsed"/> of <paramref name="length"/> seconds from one key to the next.</summary>
     protected abstract T Blend(T start, T end, float elapsed, float length);
 
+    /// <summary>Called for a key that is shown as it is.</summary>
+    protected virtual void OnHandOver(T key)
+    {
+    }
+
     private void TakeUpPair(T first, T second)
     {
         bool crossesReset = first.IsResetFrame != second.IsResetFrame;
@@ -119,6 +124,7 @@ public abstract class FrameInterpolation<T>(AvatarControllerParams controllerPar
             _driveQueue.RemoveAt(_driveQueue.FindIndex(entry => entry.IsHandedOver));
         }
 
+        OnHandOver(key);
         _driveQueue.Add((key, true));
     }
 
