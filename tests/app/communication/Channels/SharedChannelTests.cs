@@ -57,7 +57,11 @@ public sealed class SharedChannelTests : IDisposable
             channel.SetForMultiChannelUser(view, OtherClient.Uid, 30);
             RepeatUntil(() => other.PushCard(320, 240), () => view.Texture is not null);
             Assert.Equal(TestCard.Upright, WidgetCard.Read(view, "further-channel"));
+
+            // The picture reaches the widget through the main thread, and may get there before the decoder tells of it.
+            Hear("first 320");
             RepeatUntil(() => other.PushCard(160, 240), () => view.Texture!.Width == 160);
+            Hear("now 160");
         }
 
         Hear("went 99");
