@@ -36,8 +36,7 @@ public sealed class BodyFrameInterpolation(AvatarControllerParams controllerPara
         return pose;
     }
 
-    // On a display of 30 frames a second or fewer nearly every key is handed over, and an arm that was held only in between
-    // would pass into the head.
+    // On a display of 30 frames a second the keys are handed over, and an arm that was held only in between passes into the head.
     protected override void OnHandOver(Pose key) => HoldCollidingArms(key, key);
 
     private void HoldCollidingArms(Pose pose, Pose key)
