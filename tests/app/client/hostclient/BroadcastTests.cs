@@ -112,15 +112,7 @@ public class BroadcastTests
     private static long GoLiveAndLogOut(ClientRig rig, Func<string, string, PostParam> enter, List<string?> secrets)
     {
         rig.Events.Clear();
-        int joins = 0;
-        Action<LogLevel, string> heard = (_, text) =>
-        {
-            if (text.Contains("onJoinChannelSuccess", StringComparison.Ordinal))
-            {
-                Interlocked.Increment(ref joins);
-            }
-        };
-        Log.Written += heard;
+        using var joins = new JoinCounter();
         UserHelper.GetVerifyCode(ClientRig.Phone, _ => secrets.Add(rig.Server.Sms.LatestCode(ClientRig.Phone)), null);
         rig.Host.RunUntil(() => rig.Tips.LastOrDefault() == "发送验证码成功");
         secrets.Add(rig.Ask<string>(NetParamsBuilderForUser.CheckVerifyCode(ClientRig.Phone, secrets[^1])));
@@ -133,9 +125,7 @@ public class BroadcastTests
         Assert.Equal((liveId, $"live{liveId}"), (WebSocketConstant.LiveId, UserHelper.GetUserAvatarName()));
         Assert.Equal([SceneJump.JumpToMain, SceneJump.JumpToCamera], rig.Jumps);
         Assert.Single(rig.Events.OfType<EventShowLoadAvatarDialog>());
-        // The join's tip can be overwritten within the frame by a loading tip, so the handler's own line is what is awaited.
-        rig.Host.RunUntil(() => Volatile.Read(ref joins) > 0, realSeconds: 120);
-        Log.Written -= heard;
+        rig.Host.RunUntil(() => joins.Count > 0, realSeconds: 120);
         AwaitRaisedHand(rig);
         Assert.True(Permissions.Has(Permissions.WriteStorage));
         Assert.NotNull(VeltoDriveManager.GetBackgroundInfo());
@@ -194,4 +184,27 @@ public class BroadcastTests
     }
 
     private static string[] LinesOf(string file) => File.Exists(file) ? File.ReadAllLines(file) : [];
+
+    /// <summary>
+    /// Counts the join handler's log lines from its making on. The join's tip can be replaced within the frame by another tip before
+    /// the rig reads it, and the first live's line is still in the host's record during the second.
+    /// </summary>
+    private sealed class JoinCounter : IDisposable
+    {
+        private int _count;
+
+        public JoinCounter() => Log.Written += Heard;
+
+        public int Count => Volatile.Read(ref _count);
+
+        public void Dispose() => Log.Written -= Heard;
+
+        private void Heard(LogLevel level, string text)
+        {
+            if (text.Contains("onJoinChannelSuccess", StringComparison.Ordinal))
+            {
+                Interlocked.Increment(ref _count);
+            }
+        }
+    }
 }
