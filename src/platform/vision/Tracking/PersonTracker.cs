@@ -63,9 +63,17 @@ internal sealed class PersonTracker(TrackingModels models)
     private HandPair FindHands(Picture picture, TrackedBody body, HandPair followed)
     {
         TrackedHand? left = followed.Left, right = followed.Right;
-        Parallel.Invoke(
-            () => left ??= _leftHand.Find(picture, body),
-            () => right ??= _rightHand.Find(picture, body));
+        if (left is null && right is null)
+        {
+            Parallel.Invoke(() => left = _leftHand.Find(picture, body), () => right = _rightHand.Find(picture, body));
+        }
+        else
+        {
+            // Handing a search of nothing to another thread cost a millisecond of waking it.
+            left ??= _leftHand.Find(picture, body);
+            right ??= _rightHand.Find(picture, body);
+        }
+
         return new HandPair(left, right).OnArmsOf(body).HeldOver(_last.Hands, body, _last.Body, picture.Size);
     }
 }

@@ -15,7 +15,7 @@ internal sealed class HandTracker(TrackingModels models, Side side)
     private static readonly (int, int)[] MeasuredBones = [(0, 5), (0, 9), (0, 17), (5, 17)];
 
     private readonly Detector _detector = new(models.PalmDetector, black: 0, (8, 2), (16, 6));
-    private readonly NetworkRunner _landmarks = new(models.HandLandmarks);
+    private readonly NetworkRunner _landmarks = new(models.HandLandmarks(side));
 
     /// <summary>
     /// Looks where the hand was in the last picture, moved on as far as it moved since the one before. A hand held unseen is
