@@ -61,7 +61,7 @@ public sealed class NeuralNetwork : IDisposable
         options.AddSessionConfigEntry("session.intra_op.allow_spinning", "0");
 
         // Values that fade toward zero deep in a network are otherwise worked in the processor's slow path, which made a run
-        // a tenth to a fifth slower on real pictures; at zero they change no result.
+        // a tenth to a fifth slower on real pictures; at zero the tracking figures stayed as they were.
         options.AddSessionConfigEntry("session.set_denormal_as_zero", "1");
         InferenceSession session;
         try

@@ -4,7 +4,7 @@ namespace Velto.Vision;
 public sealed class TrackingModels : IDisposable
 {
     // The body's network and each hand's take longest, and all run side by side with the face's. On a 15-core machine a
-    // picture took 25 to 28 ms with one thread for each and 17 to 18 ms with these. Their threads sleep between operations
+    // picture took 25 to 28 ms with one thread for each and 17.6 to 19.4 ms with these. Their threads sleep between operations
     // (see NeuralNetwork), and the app drew as many frames with them as without while its own server tracked.
     private const int BodyThreads = 3;
     private const int HandThreads = 2;
