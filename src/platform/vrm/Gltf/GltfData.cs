@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json;
 using System.Text.Unicode;
+using Velto.Engine;
 
 namespace Velto.Vrm;
 
@@ -49,8 +50,11 @@ public sealed class GltfData
 
     internal static byte[] ReadFile(string path)
     {
-        ModelLimits.Check(new FileInfo(path).Length, ModelLimits.FileBytes, "bytes");
-        return File.ReadAllBytes(path);
+        using FileStream stream = RegularFile.Open(path, long.MaxValue, out long length);
+        ModelLimits.Check(length, ModelLimits.FileBytes, "bytes");
+        byte[] bytes = new byte[length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 
     /// <summary>The place in a list that a reference names; fails when there is no such entry.</summary>

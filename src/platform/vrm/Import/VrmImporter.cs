@@ -10,6 +10,12 @@ public sealed record VrmImportOptions(bool ShowMeshes = true, IMaterialDescripto
 /// </summary>
 public static class VrmImporter
 {
+    /// <summary>The largest file that is read at all.</summary>
+    public const int MaxFileBytes = ModelLimits.FileBytes;
+
+    /// <summary>The largest description (the glTF JSON) that is parsed.</summary>
+    public const int MaxDescriptionBytes = ModelLimits.JsonBytes;
+
     /// <summary>Reads and decodes on other threads; only the scene objects are made on the main thread, in a later frame.</summary>
     public static async Task<VrmInstance> LoadAsync(string path, VrmImportOptions? options = null)
     {
