@@ -29,7 +29,9 @@ public sealed class ModelTests : IDisposable
 
         ModelSetup.Run(_folder.File("models"), sources, said.Add);
 
-        Assert.Contains("could not be fetched", Assert.Single(said));
+        Assert.Equal(2, said.Count);
+        Assert.Contains("other.task is another file: it has 12 bytes", said[0]);
+        Assert.Contains("could not be fetched", said[1]);
         using var models = new TrackingModels(_folder.File("models"));
         TrackedFace Face(VideoPicture picture) => new DriveTracker(models).Study(picture).Face!;
         TrackedFace smiling = Face(CloseUp());
@@ -56,15 +58,12 @@ public sealed class ModelTests : IDisposable
     [Fact]
     public void Face_bundle_is_fetched_once_and_kept_with_the_other_fetched_models()
     {
-        string published = new ModelSources().FaceBundleBesideCheckout;
-        byte[] bundle = File.Exists(published)
-            ? File.ReadAllBytes(published)
-            : throw new FileNotFoundException($"$XunitDynamicSkip${FaceBundle.FileName} is not beside this checkout.");
+        byte[] bundle = PublishedBundle();
         using var publisher = LoopbackServer.Serving(new Dictionary<string, byte[]> { [FaceBundle.FileName] = bundle });
         ModelSources sources = Offline with { FaceBundleAddress = new($"{publisher.Url}/{FaceBundle.FileName}") };
 
-        Assert.Equal(bundle, FaceBundle.Find(sources, out _));
-        Assert.Equal(bundle, FaceBundle.Find(sources with { FaceBundleAddress = NowhereAddress }, out string missing));
+        Assert.Equal(bundle, FaceBundle.Find(sources, _ => { }, out _));
+        Assert.Equal(bundle, FaceBundle.Find(sources with { FaceBundleAddress = NowhereAddress }, _ => { }, out string missing));
         Assert.Single(publisher.Requests);
         Assert.Equal("", missing);
         Assert.Equal(bundle, File.ReadAllBytes(Path.Combine(sources.CacheFolder, FaceBundle.FileName)));
@@ -78,13 +77,74 @@ public sealed class ModelTests : IDisposable
         using var publisher = LoopbackServer.Serving(new Dictionary<string, byte[]> { [FaceBundle.FileName] = "another file"u8.ToArray() });
         ModelSources sources = Offline with { FaceBundleAddress = isServed ? new($"{publisher.Url}/{FaceBundle.FileName}") : NowhereAddress };
 
-        Assert.Null(FaceBundle.Find(sources, out string missing));
-        Assert.Null(FaceBundle.Find(sources, out _));
+        Assert.Null(FaceBundle.Find(sources, _ => { }, out string missing));
+        Assert.Null(FaceBundle.Find(sources, _ => { }, out _));
 
         Assert.Contains(told, missing);
         Assert.DoesNotContain('\n', missing);
         Assert.Equal(isServed ? 2 : 0, publisher.Requests.Count);
         Assert.False(Path.Exists(Path.Combine(sources.CacheFolder, FaceBundle.FileName)));
+    }
+
+    public static TheoryData<string, string> OddBundles => new()
+    {
+        { OddFiles.ZeroDevice, "is not a regular file" },
+        { OddFiles.NamedPipe, "is not a regular file" },
+        { OddFiles.Folder, "is not a regular file" },
+        { OddFiles.Sparse(3L << 30), "is another file: it has 3221225472 bytes" },
+        { "same size, other bytes", "its SHA-256 is not the one expected" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddBundles))]
+    public void An_odd_bundle_beside_the_checkout_is_passed_over_in_a_line_for_the_kept_copy(string entry, string told)
+    {
+        byte[] bundle = PublishedBundle();
+        ModelSources sources = Offline with { FaceBundleBesideCheckout = MakeOdd(entry, bundle.Length) };
+        PinnedFile.Keep(Path.Combine(sources.CacheFolder, FaceBundle.FileName), bundle);
+        List<string> said = [];
+
+        Task<byte[]?> finding = Task.Run(() => FaceBundle.Find(sources, said.Add, out _));
+
+        Assert.True(finding.Wait(TimeSpan.FromSeconds(20)), "the set-up waited on the file");
+        Assert.Equal(bundle, finding.Result);
+        Assert.Contains(told, Assert.Single(said));
+        Assert.EndsWith("so it is passed over.", said[0]);
+    }
+
+    [Theory]
+    [MemberData(nameof(OddBundles))]
+    public void An_odd_named_bundle_is_refused_in_one_line(string entry, string told)
+    {
+        var sources = new ModelSources { FaceBundleSetting = MakeOdd(entry, 3_758_596) };
+
+        Task<Exception?> finding = Task.Run(() => Record.Exception(() => FaceBundle.Find(sources, _ => { }, out _)));
+
+        Assert.True(finding.Wait(TimeSpan.FromSeconds(20)), "the set-up waited on the file");
+        string message = Assert.IsType<ModelException>(finding.Result).Message;
+        Assert.StartsWith($"VELTO_FACE_MODEL names {sources.FaceBundleSetting}, which is not {FaceBundle.FileName}", message);
+        Assert.Contains(told, message);
+        Assert.DoesNotContain('\n', message);
+    }
+
+    private string MakeOdd(string entry, int bundleBytes)
+    {
+        string path = _folder.File("odd.task");
+        if (entry == "same size, other bytes")
+        {
+            File.WriteAllBytes(path, new byte[bundleBytes]);
+            return path;
+        }
+
+        return OddFiles.Make(path, entry);
+    }
+
+    private static byte[] PublishedBundle()
+    {
+        string published = new ModelSources().FaceBundleBesideCheckout;
+        return File.Exists(published)
+            ? File.ReadAllBytes(published)
+            : throw new FileNotFoundException($"$XunitDynamicSkip${FaceBundle.FileName} is not beside this checkout.");
     }
 
     [Fact]

@@ -7,23 +7,38 @@ public static class FaceBundle
 {
     public const string FileName = "face_landmarker.task";
 
-    private static readonly PinnedFile Bundle = new("64184e229b263107bc2b804c6625db1341ff2bb731874b0bcc2fe6544e0bc9ff");
+    private static readonly PinnedFile Bundle = new("64184e229b263107bc2b804c6625db1341ff2bb731874b0bcc2fe6544e0bc9ff", 3_758_596);
 
     /// <summary>The bundle from the first source that has it; otherwise null, and why in <paramref name="missing"/>.</summary>
+    /// <param name="report">Told in a line of each place that holds something other than the bundle, which is passed over.</param>
     /// <remarks>It is fetched only where no copy is kept, so a set-up after a failed fetch tries again, and one after a good fetch does not.</remarks>
-    internal static byte[]? Find(ModelSources sources, out string missing)
+    /// <exception cref="ModelException">The file named in the setting is not the bundle.</exception>
+    internal static byte[]? Find(ModelSources sources, Action<string> report, out string missing)
     {
         missing = "";
         if (!string.IsNullOrEmpty(sources.FaceBundleSetting))
         {
-            return Bundle.Read(sources.FaceBundleSetting)
-                ?? throw new ModelException($"{sources.FaceBundleSetting} is missing, damaged or another version of {FileName}.");
+            return Bundle.Read(sources.FaceBundleSetting, out string? fault) ?? throw new ModelException(
+                $"VELTO_FACE_MODEL names {sources.FaceBundleSetting}, which is not {FileName}: {fault ?? "it is missing"}.");
         }
 
         string cached = Path.Combine(sources.CacheFolder, FileName);
         string? failure = null;
-        byte[]? bundle = Bundle.Read(sources.FaceBundleBesideCheckout) ?? Bundle.Read(cached) ?? Download(sources.FaceBundleAddress, cached, out failure);
+        byte[]? bundle = ReadOrPassOver(sources.FaceBundleBesideCheckout, report)
+            ?? ReadOrPassOver(cached, report)
+            ?? Download(sources.FaceBundleAddress, cached, out failure);
         missing = failure ?? "";
+        return bundle;
+    }
+
+    private static byte[]? ReadOrPassOver(string file, Action<string> report)
+    {
+        byte[]? bundle = Bundle.Read(file, out string? fault);
+        if (fault is not null)
+        {
+            report($"{fault}, so it is passed over.");
+        }
+
         return bundle;
     }
 
@@ -42,6 +57,7 @@ public static class FaceBundle
         using var client = new HttpClient(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(10) })
         {
             Timeout = TimeSpan.FromMinutes(2),
+            MaxResponseContentBufferSize = Bundle.Bytes,
         };
         try
         {

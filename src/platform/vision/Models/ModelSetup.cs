@@ -18,7 +18,7 @@ public static class ModelSetup
     /// <exception cref="ModelException">The package cannot be had, or the named face bundle is not the right file.</exception>
     public static void Run(string path, ModelSources sources, Action<string> report)
     {
-        byte[]? bundle = FaceBundle.Find(sources, out string missing);
+        byte[]? bundle = FaceBundle.Find(sources, report, out string missing);
         Dictionary<string, byte[]> package = ModelPackage.Open(sources, report);
         byte[] packed = package[ModelPackage.PackedAssets];
         var folder = new ModelFolder(path);

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Velto.Engine.Tests;
 
 /// <summary>What a folder can hold besides a good file, opened as a user's or a stranger's file is opened.</summary>
@@ -7,12 +5,11 @@ public class RegularFileTests
 {
     public static TheoryData<string, string> OddEntries => new()
     {
-        { "link to /dev/zero", "is not a regular file" },
-        { "named pipe", "is not a regular file" },
-        { "folder", "is not a regular file" },
-        { "sparse file of 2 GB", "is larger than 1 MB" },
-        { "missing", "is missing" },
-        { "dangling link", "is missing" },
+        { OddFiles.ZeroDevice, "is not a regular file" },
+        { OddFiles.NamedPipe, "is not a regular file" },
+        { OddFiles.Folder, "is not a regular file" },
+        { OddFiles.Sparse(2L << 30), "is larger than 1 MB" },
+        { OddFiles.DanglingLink, "is missing" },
     };
 
     [Theory]
@@ -20,7 +17,7 @@ public class RegularFileTests
     public void An_odd_entry_is_refused_at_once_with_a_line_that_says_why(string entry, string said)
     {
         using var folder = new TempFolder();
-        string path = Make(folder, entry);
+        string path = OddFiles.Make(folder.File("entry"), entry);
 
         Task<Exception?> reading = Task.Run(() => Record.Exception(() => RegularFile.ReadAll(path, 1 << 20)));
 
@@ -43,34 +40,5 @@ public class RegularFileTests
 
         Assert.Equal(3, length);
         Assert.Equal([1, 2, 3], RegularFile.ReadAll(folder.File("link.vrm"), 100)[..3]);
-    }
-
-    private static string Make(TempFolder folder, string entry)
-    {
-        string path = folder.File("entry");
-        switch (entry)
-        {
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case "named pipe":
-                Process.Start("mkfifo", [path]).WaitForExit();
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "sparse file of 2 GB":
-                using (var sparse = File.Create(path))
-                {
-                    sparse.SetLength(2L << 30);
-                }
-
-                break;
-            case "dangling link":
-                File.CreateSymbolicLink(path, folder.File("gone"));
-                break;
-        }
-
-        return path;
     }
 }
