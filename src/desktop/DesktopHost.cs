@@ -17,7 +17,7 @@ internal static class DesktopHost
             Log.Written += (_, line) => Console.Error.WriteLine(line);
         }
 
-        PermissionStore.Install(settings.DataFolder, host);
+        PermissionStore.Install(settings.DataFolder, host, Console.Out);
         var input = new WindowInput(window);
         ScreenRenderer renderer = world.Provide(new ScreenRenderer(new SceneRenderer(AppWindow.FindGlFunction)));
         world.On(FramePhase.Draw, () => window.Show(renderer));

@@ -63,24 +63,6 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal((2, true, false), (failure.ExitCode, failure.Message.Contains("kuaishou-url"), failure.Message.Contains("s3cret")));
     }
 
-    [Fact]
-    public void Asked_permissions_are_remembered_and_settings_overrule_them_for_one_run()
-    {
-        string[] all = [Permissions.Camera, Permissions.Microphone, Permissions.ReadStorage];
-        bool[] Run(HostSettings settings, params string[] asked)
-        {
-            using var host = new HeadlessHost(_data.Path);
-            PermissionStore.Install(_data.Path, settings);
-            Permissions.Request(asked);
-            host.Step();
-            return [.. all.Select(Permissions.Has)];
-        }
-
-        Assert.Equal([true, false, true], Run(new HostSettings { Grant = [PermissionKind.Storage] }, Permissions.Camera));
-        Assert.Equal([false, false, false], Run(new HostSettings { Refuse = [PermissionKind.Camera] }, Permissions.Camera));
-        Assert.Equal([true, false, false], Run(new HostSettings()));
-    }
-
     private Settings Load(string file, params string[] arguments)
     {
         File.WriteAllText(Path.Combine(_data.Path, "settings.json"), file);

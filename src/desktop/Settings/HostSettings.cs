@@ -9,10 +9,10 @@ internal sealed record HostSettings
     [Setting("URL", "use this server in place of the app's own")]
     public Uri? Server { get; init; }
 
-    [Setting("LIST", "permissions to grant unasked: camera, microphone, storage")]
+    [Setting("LIST", "permissions to grant unasked, and remember: camera, microphone, storage")]
     public PermissionKind[] Grant { get; init; } = [];
 
-    [Setting("LIST", "permissions to refuse whenever the app asks")]
+    [Setting("LIST", "permissions to refuse whenever the app asks, until a --grant of them")]
     public PermissionKind[] Refuse { get; init; } = [];
 
     [Setting("FILE", "a picture that the gallery always gives, in place of the file dialog")]
@@ -20,4 +20,15 @@ internal sealed record HostSettings
 
     [Setting("", "print the app's whole log, not only its errors")]
     public bool Verbose { get; init; }
+
+    /// <exception cref="StartException">A permission is both granted and refused.</exception>
+    public void Validate()
+    {
+        string[] both = [.. Grant.Intersect(Refuse).Select(kind => kind.ToString().ToLowerInvariant())];
+        if (both.Length > 0)
+        {
+            throw StartException.WrongSetting(
+                $"The settings grant and refuse both name {string.Join(", ", both)}: leave it out of one.");
+        }
+    }
 }

@@ -8,7 +8,9 @@ public static class Permissions
     public const string ReadStorage = "android.permission.READ_EXTERNAL_STORAGE";
     public const string WriteStorage = "android.permission.WRITE_EXTERNAL_STORAGE";
 
-    /// <summary>For the host, which remembers grants between runs.</summary>
+    /// <summary>
+    /// For the host, which remembers grants between runs: raised when a request is granted, never by <see cref="Decide"/>.
+    /// </summary>
     public static event Action<string> Granted
     {
         add => Current.Granted += value;
