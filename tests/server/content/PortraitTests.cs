@@ -1,17 +1,10 @@
-using SkiaSharp;
-
 namespace Velto.Server.Tests;
 
 /// <summary>Models that bring no picture, drawn by the app's own program as it draws them for the app's server.</summary>
-public sealed class PortraitTests : ServerTest
+public sealed class PortraitTests : PortraitTest
 {
-    private static readonly string[] DesktopProgram =
-        [Environment.ProcessPath!, Path.Combine(ProjectFolders.Artifacts, "build/bin/Velto.Desktop/out/Velto.Desktop.dll"), "portrait"];
-
     public PortraitTests()
         : base(DesktopProgram) => Device.LogIn(Phone);
-
-    private string[] Pictures => Device.AsUser("virtual_config/getVirtualCharacterList").Data().Each("image_url")[2..];
 
     [Fact]
     public void A_model_without_a_picture_is_drawn_once_and_one_that_cannot_be_drawn_keeps_the_outline()
@@ -29,9 +22,7 @@ public sealed class PortraitTests : ServerTest
         Assert.Equal(outline, WireDevice.Download(drawn[0]));
         Assert.Equal(drawn, Pictures);
         Assert.Contains("plain.vrm cannot be drawn", Terminal.ToString());
-        using SKBitmap portrait = SKBitmap.Decode(WireDevice.Download(drawn[1]));
-        Assert.Equal((256, 256), (portrait.Width, portrait.Height));
-        Assert.InRange(ModelShare(portrait), 0.4, 0.95);
+        AssertDrawn(WireDevice.Download(drawn[1]));
     }
 
     [Fact]
@@ -51,17 +42,26 @@ public sealed class PortraitTests : ServerTest
         Assert.NotEqual(WireDevice.Download(zombie), WireDevice.Download(Pictures[0]));
     }
 
-    private void Add(string name, byte[] bytes) => SafeFile.Write(Path.Combine(Server.Folders.Characters, name), bytes);
-
-    private void DrawingsFinish() => Assert.True(Server.Run.Context.Portraits.Finished().Wait(TimeSpan.FromMinutes(2)));
-
-    /// <summary>How much of the picture is other than the backdrop.</summary>
-    private static double ModelShare(SKBitmap picture)
+    [Fact]
+    public void What_a_server_that_was_killed_left_half_written_is_gone_at_the_next_start()
     {
-        SKColor backdrop = picture.GetPixel(2, 2);
-        int Distance(SKColor pixel) =>
-            Math.Abs(pixel.Red - backdrop.Red) + Math.Abs(pixel.Green - backdrop.Green) + Math.Abs(pixel.Blue - backdrop.Blue);
-        return picture.Pixels.Count(pixel => Distance(pixel) > 60) / (double)picture.Pixels.Length;
+        string thumbnails = Server.Folders.Thumbnails;
+        string[] kept = ["0123456789abcdef/portrait.png", "0123456789abcdef/thumbnail.png", "outline.png"];
+        string[] leftovers =
+        [
+            $"0123456789abcdef/portrait.png.{Guid.NewGuid():N}", $"0123456789abcdef/thumbnail.png.{Guid.NewGuid():N}.tmp",
+            $"outline.png.{Guid.NewGuid():N}.tmp", $"0123456789abcdef/model.{Guid.NewGuid():N}.vrm",
+        ];
+        foreach (string name in kept.Concat(leftovers))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(thumbnails, name))!);
+            File.WriteAllBytes(Path.Combine(thumbnails, name), [1, 2, 3]);
+        }
+
+        Server.Restart();
+
+        string[] left = Directory.GetFiles(thumbnails, "*", SearchOption.AllDirectories);
+        Assert.Equal(kept.Order(), left.Select(path => Path.GetRelativePath(thumbnails, path)).Order());
     }
 }
 
@@ -96,5 +96,95 @@ public sealed class PortraitWithoutGraphicsTests()
         string[] pictures = Device.AsUser("virtual_config/getVirtualCharacterList").Data().Each("image_url")[2..];
         Assert.True(Server.Run.Context.Portraits.Finished().Wait(TimeSpan.FromMinutes(2)));
         return pictures;
+    }
+}
+
+/// <summary>
+/// The app's drawer behind a wrapper that kills itself as the out-of-memory killer would, for one model, which it knows
+/// by its content.
+/// </summary>
+public sealed class KilledPortraitTests()
+    : PortraitTest([
+        "sh", "-c", $"""[ "$(sha256sum <"$4" | cut -c1-16)" != {Hash(Victim)} ] || kill -9 $$; exec "$@" """,
+        "sh", .. DesktopProgram])
+{
+    private static readonly byte[] Victim = Vrm("""{"extensions": {"VRM": {"meta": {"title": "Victim"}}}}""");
+
+    [Fact]
+    public void A_drawing_killed_on_one_model_leaves_it_the_outline_said_in_a_line_and_the_others_drawn()
+    {
+        Device.LogIn(Phone);
+        Add("a.vrm", File.ReadAllBytes(Samples.File("vrm/v0-zombie.vrm")));
+        Add("b.vrm", Victim);
+        Add("c.vrm", File.ReadAllBytes(Samples.File("vrm/v0-cool-loops.vrm")));
+        byte[] outline = WireDevice.Download(Pictures[0]);
+        DrawingsFinish();
+        string[] drawn = Pictures;
+        byte[][] pictures = [.. drawn.Select(WireDevice.Download)];
+        Server.Restart();
+        string[] afterRestart = Pictures;
+        DrawingsFinish();
+
+        Assert.Equal(outline, pictures[1]);
+        Assert.All([pictures[0], pictures[2]], AssertDrawn);
+        Assert.Equal(drawn, afterRestart);
+        Assert.Equal(
+            ["b.vrm cannot be drawn, so it shows an outline: its drawing was killed by signal 9."],
+            Terminal.ToString().Split(Environment.NewLine).Where(line => line.Contains("b.vrm", StringComparison.Ordinal)));
+        Assert.DoesNotContain("Models are not drawn here", Terminal.ToString());
+    }
+}
+
+/// <summary>
+/// The app's drawer behind a wrapper that holds the drawing of one model, the gate, until the test lets it go, so that
+/// another model waits for its turn meanwhile.
+/// </summary>
+public sealed class ReplacedWhileWaitingTests()
+    : PortraitTest([
+        "sh", "-c",
+        $"""
+        t=$(dirname "$(dirname "$5")")
+        if [ "$(sha256sum <"$4" | cut -c1-16)" = {Hash(Gate)} ]; then
+            : >"$t/gated"
+            while [ ! -e "$t/go" ]; do sleep 0.05; done
+        fi
+        exec "$@"
+        """,
+        "sh", .. DesktopProgram])
+{
+    private static readonly byte[] Gate = Vrm("""{"extensions": {"VRM": {"meta": {"title": "Gate"}}}}""");
+
+    [Fact]
+    public void A_model_replaced_while_it_waits_for_its_turn_does_not_get_the_new_content_s_portrait()
+    {
+        Device.LogIn(Phone);
+        byte[] zombie = File.ReadAllBytes(Samples.File("vrm/v0-zombie.vrm"));
+        string thumbnails = Server.Folders.Thumbnails;
+        Add("a.vrm", Gate);
+        _ = Pictures;
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(thumbnails, "gated")), TimeSpan.FromMinutes(1)));
+        Add("b.vrm", zombie);
+        _ = Pictures;
+        Add("b.vrm", File.ReadAllBytes(Samples.File("vrm/v0-cool-loops.vrm")));
+        File.WriteAllBytes(Path.Combine(thumbnails, "go"), []);
+        DrawingsFinish();
+        bool zombieKeptAnything = File.Exists(Path.Combine(thumbnails, Hash(zombie), "portrait.png"));
+
+        byte[] loops = DrawnPicture();
+        Add("b.vrm", zombie);
+        byte[] drawnZombie = DrawnPicture();
+
+        Assert.False(zombieKeptAnything);
+        Assert.NotEqual(loops, drawnZombie);
+        Assert.All([loops, drawnZombie], AssertDrawn);
+        Assert.DoesNotContain("b.vrm", Terminal.ToString());
+    }
+
+    /// <summary>The second model's picture once it is drawn.</summary>
+    private byte[] DrawnPicture()
+    {
+        _ = Pictures;
+        DrawingsFinish();
+        return WireDevice.Download(Pictures[1]);
     }
 }
