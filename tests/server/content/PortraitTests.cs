@@ -5,7 +5,7 @@ namespace Velto.Server.Tests;
 /// <summary>Models that bring no picture, drawn by the app's own program as it draws them for the app's server.</summary>
 public sealed class PortraitTests : ServerTest
 {
-    private static readonly string[] DesktopProgram =
+    internal static readonly string[] DesktopProgram =
         [Environment.ProcessPath!, Path.Combine(ProjectFolders.Artifacts, "build/bin/Velto.Desktop/out/Velto.Desktop.dll"), "portrait"];
 
     public PortraitTests()
@@ -16,8 +16,8 @@ public sealed class PortraitTests : ServerTest
     [Fact]
     public void A_model_without_a_picture_is_drawn_once_and_one_that_cannot_be_drawn_keeps_the_outline()
     {
-        Add("zombie.vrm", File.ReadAllBytes(Samples.File("vrm/v0-zombie.vrm")));
-        Add("plain.vrm", Vrm("""{"extensions": {"VRM": {"meta": {"title": "Plain"}}}}"""));
+        AddModel("zombie.vrm", File.ReadAllBytes(Samples.File("vrm/v0-zombie.vrm")));
+        AddModel("plain.vrm", Vrm("""{"extensions": {"VRM": {"meta": {"title": "Plain"}}}}"""));
         string[] waiting = Pictures;
         byte[] outline = WireDevice.Download(waiting[0]);
 
@@ -37,21 +37,20 @@ public sealed class PortraitTests : ServerTest
     [Fact]
     public void A_changed_model_is_drawn_again()
     {
-        Add("zombie.vrm", File.ReadAllBytes(Samples.File("vrm/v0-zombie.vrm")));
+        AddModel("zombie.vrm", File.ReadAllBytes(Samples.File("vrm/v0-zombie.vrm")));
         _ = Pictures;
         DrawingsFinish();
         string zombie = Pictures[0];
+        byte[] zombiePortrait = WireDevice.Download(zombie);
 
-        Add("zombie.vrm", File.ReadAllBytes(Samples.File("vrm/v0-fridge.vrm")));
+        AddModel("zombie.vrm", File.ReadAllBytes(Samples.File("vrm/v0-fridge.vrm")));
         string outline = Pictures[0];
         DrawingsFinish();
 
         Assert.NotEqual(zombie, outline);
         Assert.NotEqual(outline, Pictures[0]);
-        Assert.NotEqual(WireDevice.Download(zombie), WireDevice.Download(Pictures[0]));
+        Assert.NotEqual(zombiePortrait, WireDevice.Download(Pictures[0]));
     }
-
-    private void Add(string name, byte[] bytes) => SafeFile.Write(Path.Combine(Server.Folders.Characters, name), bytes);
 
     private void DrawingsFinish() => Assert.True(Server.Run.Context.Portraits.Finished().Wait(TimeSpan.FromMinutes(2)));
 
@@ -75,7 +74,7 @@ public sealed class PortraitWithoutGraphicsTests()
         Device.LogIn(Phone);
         foreach (string name in new[] { "v0-zombie", "v0-fridge" })
         {
-            SafeFile.Write(Path.Combine(Server.Folders.Characters, $"{name}.vrm"), File.ReadAllBytes(Samples.File($"vrm/{name}.vrm")));
+            AddModel($"{name}.vrm", File.ReadAllBytes(Samples.File($"vrm/{name}.vrm")));
         }
 
         string tries = Path.Combine(Server.Folders.Thumbnails, "tries");

@@ -37,6 +37,8 @@ internal sealed class PortraitStudio(ServerContext server) : IDisposable
         return _outline.Value;
     }
 
+    internal bool IsDrawing(string hash) => _drawings.TryGetValue(hash, out Task? drawing) && !drawing.IsCompleted;
+
     public void Dispose()
     {
         _stopping.Cancel();
