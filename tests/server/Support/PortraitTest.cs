@@ -23,8 +23,6 @@ public abstract class PortraitTest(IReadOnlyList<string> portraitProgram) : Serv
         Assert.InRange(ModelShare(portrait), 0.4, 0.95);
     }
 
-    protected void Add(string name, byte[] bytes) => SafeFile.Write(Path.Combine(Server.Folders.Characters, name), bytes);
-
     protected void DrawingsFinish() => Assert.True(Server.Run.Context.Portraits.Finished().Wait(TimeSpan.FromMinutes(2)));
 
     /// <summary>How much of the picture is other than the backdrop.</summary>

@@ -75,6 +75,13 @@ public abstract class ServerTest : IDisposable
 
     protected WireDevice OtherDevice() => new(Server, "ffffffffffff");
 
+    /// <summary>Puts a model into the data folder as a user would, and lets the time pass after which it is taken as whole.</summary>
+    protected void AddModel(string name, byte[] bytes)
+    {
+        SafeFile.Write(Path.Combine(Server.Folders.Characters, name), bytes);
+        Clock.Advance(TimeSpan.FromMinutes(1));
+    }
+
     protected void WriteContent(string name, byte[] bytes) => SafeFile.Write(Folder.File("content/" + name), bytes);
 
     /// <summary>Every byte that the server has stored, the SMS inbox and the empty lock that the running server holds aside.</summary>

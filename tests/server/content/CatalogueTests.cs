@@ -53,18 +53,16 @@ public class CatalogueTests : ServerTest
         byte[] face = Picture(SKColors.Green);
         byte[] binary = [0, .. face];
         string images = $$""" "images": [{"bufferView": 0}], "bufferViews": [{"byteOffset": 1, "byteLength": {{face.Length}} }] """;
-        Add("a.vrm", Vrm($$"""{ {{images}}, "extensions": {"VRMC_vrm": {"meta": {"name": "New", "thumbnailImage": 0} } } }""", binary));
-        Add("b 旧#.vrm", Vrm($$"""{ {{images}}, "textures":[{"source":0}], "extensions": {"VRM": {"meta": {"texture": 0} } } }""", binary));
-        Add("c.vrm", Vrm("""{"extensions": {"VRM": {"meta": {"title": "Plain", "texture": -1}}}}"""));
-        Add("cut.vrm", Vrm("""{"extensions": {"VRM": {}}}""")[..25]);
-        Add("text.vrm", "hello"u8.ToArray());
+        AddModel("a.vrm", Vrm($$"""{ {{images}}, "extensions": {"VRMC_vrm": {"meta": {"name": "New", "thumbnailImage": 0} } } }""", binary));
+        AddModel("b 旧#.vrm", Vrm($$"""{ {{images}}, "textures":[{"source":0}], "extensions": {"VRM": {"meta": {"texture": 0} } } }""", binary));
+        AddModel("c.vrm", Vrm("""{"extensions": {"VRM": {"meta": {"title": "Plain", "texture": -1}}}}"""));
+        AddModel("cut.vrm", Vrm("""{"extensions": {"VRM": {}}}""")[..25]);
+        AddModel("text.vrm", "hello"u8.ToArray());
 
         Assert.Equal(["The girl", "The boy", "New", "b 旧#", "Plain"], Characters.Each("name"));
         Assert.All(Characters.Each("image_url")[2..4], address => Assert.Equal(face, WireDevice.Download(address)));
         Assert.NotNull(SKBitmap.Decode(WireDevice.Download(Characters[4].Text("image_url"))));
         Assert.All(Characters.Each("ch_file_list"), list => Assert.Equal(200, WireDevice.StatusOf(ModelIn(list))));
-
-        void Add(string name, byte[] bytes) => File.WriteAllBytes(Path.Combine(Server.Folders.Characters, name), bytes);
     }
 
     [Fact]
@@ -92,6 +90,22 @@ public class CatalogueTests : ServerTest
             File.WriteAllBytes(Folder.File("model.vrm"), file);
             return VrmHeader.TryRead(Folder.File("model.vrm"));
         }
+    }
+
+    [Fact]
+    public void A_thumbnail_larger_than_a_picture_can_be_is_passed_over_and_the_model_kept()
+    {
+        byte[] binary = new byte[VrmHeader.MaxThumbnailBytes + 1];
+        string json = $$"""
+            {"images": [{"bufferView": 0}], "bufferViews": [{"byteLength": {{binary.Length}} }],
+             "extensions": {"VRMC_vrm": {"meta": {"name": "Big", "thumbnailImage": 0} } } }
+            """;
+        AddModel("big.vrm", Vrm(json, binary));
+
+        Assert.Equal("Big", Characters[2].Text("name"));
+        byte[] outline = File.ReadAllBytes(Path.Combine(Server.Folders.Thumbnails, "outline.png"));
+        Assert.Equal(outline, WireDevice.Download(Characters[2].Text("image_url")));
+        Assert.Null(VrmHeader.TryRead(Path.Combine(Server.Folders.Characters, "big.vrm"))!.Thumbnail);
     }
 
     [Fact]

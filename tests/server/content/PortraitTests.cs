@@ -9,8 +9,8 @@ public sealed class PortraitTests : PortraitTest
     [Fact]
     public void A_model_without_a_picture_is_drawn_once_and_one_that_cannot_be_drawn_keeps_the_outline()
     {
-        Add("zombie.vrm", File.ReadAllBytes(Samples.File("vrm/v0-zombie.vrm")));
-        Add("plain.vrm", Vrm("""{"extensions": {"VRM": {"meta": {"title": "Plain"}}}}"""));
+        AddModel("zombie.vrm", File.ReadAllBytes(Samples.File("vrm/v0-zombie.vrm")));
+        AddModel("plain.vrm", Vrm("""{"extensions": {"VRM": {"meta": {"title": "Plain"}}}}"""));
         string[] waiting = Pictures;
         byte[] outline = WireDevice.Download(waiting[0]);
 
@@ -28,29 +28,34 @@ public sealed class PortraitTests : PortraitTest
     [Fact]
     public void A_changed_model_is_drawn_again()
     {
-        Add("zombie.vrm", File.ReadAllBytes(Samples.File("vrm/v0-zombie.vrm")));
+        AddModel("zombie.vrm", File.ReadAllBytes(Samples.File("vrm/v0-zombie.vrm")));
         _ = Pictures;
         DrawingsFinish();
         string zombie = Pictures[0];
+        byte[] zombiePortrait = WireDevice.Download(zombie);
 
-        Add("zombie.vrm", File.ReadAllBytes(Samples.File("vrm/v0-fridge.vrm")));
+        AddModel("zombie.vrm", File.ReadAllBytes(Samples.File("vrm/v0-fridge.vrm")));
         string outline = Pictures[0];
         DrawingsFinish();
 
         Assert.NotEqual(zombie, outline);
         Assert.NotEqual(outline, Pictures[0]);
-        Assert.NotEqual(WireDevice.Download(zombie), WireDevice.Download(Pictures[0]));
+        Assert.NotEqual(zombiePortrait, WireDevice.Download(Pictures[0]));
     }
 
     [Fact]
     public void What_a_server_that_was_killed_left_half_written_is_gone_at_the_next_start()
     {
+        // The folder of a model that is there, so that nothing in it is swept away as a gone model's.
+        byte[] zombie = File.ReadAllBytes(Samples.File("vrm/v0-zombie.vrm"));
+        AddModel("zombie.vrm", zombie);
         string thumbnails = Server.Folders.Thumbnails;
-        string[] kept = ["0123456789abcdef/portrait.png", "0123456789abcdef/thumbnail.png", "outline.png"];
+        string hash = Hash(zombie);
+        string[] kept = [$"{hash}/portrait.png", $"{hash}/thumbnail.png", "outline.png"];
         string[] leftovers =
         [
-            $"0123456789abcdef/portrait.png.{Guid.NewGuid():N}", $"0123456789abcdef/thumbnail.png.{Guid.NewGuid():N}.tmp",
-            $"outline.png.{Guid.NewGuid():N}.tmp", $"0123456789abcdef/model.{Guid.NewGuid():N}.vrm",
+            $"{hash}/portrait.png.{Guid.NewGuid():N}", $"{hash}/thumbnail.png.{Guid.NewGuid():N}.tmp",
+            $"outline.png.{Guid.NewGuid():N}.tmp", $"{hash}/model.{Guid.NewGuid():N}.vrm",
         ];
         foreach (string name in kept.Concat(leftovers))
         {
@@ -75,7 +80,7 @@ public sealed class PortraitWithoutGraphicsTests()
         Device.LogIn(Phone);
         foreach (string name in new[] { "v0-zombie", "v0-fridge" })
         {
-            SafeFile.Write(Path.Combine(Server.Folders.Characters, $"{name}.vrm"), File.ReadAllBytes(Samples.File($"vrm/{name}.vrm")));
+            AddModel($"{name}.vrm", File.ReadAllBytes(Samples.File($"vrm/{name}.vrm")));
         }
 
         string tries = Path.Combine(Server.Folders.Thumbnails, "tries");
@@ -114,9 +119,9 @@ public sealed class KilledPortraitTests()
     public void A_drawing_killed_on_one_model_leaves_it_the_outline_said_in_a_line_and_the_others_drawn()
     {
         Device.LogIn(Phone);
-        Add("a.vrm", File.ReadAllBytes(Samples.File("vrm/v0-zombie.vrm")));
-        Add("b.vrm", Victim);
-        Add("c.vrm", File.ReadAllBytes(Samples.File("vrm/v0-cool-loops.vrm")));
+        AddModel("a.vrm", File.ReadAllBytes(Samples.File("vrm/v0-zombie.vrm")));
+        AddModel("b.vrm", Victim);
+        AddModel("c.vrm", File.ReadAllBytes(Samples.File("vrm/v0-cool-loops.vrm")));
         byte[] outline = WireDevice.Download(Pictures[0]);
         DrawingsFinish();
         string[] drawn = Pictures;
@@ -160,18 +165,18 @@ public sealed class ReplacedWhileWaitingTests()
         Device.LogIn(Phone);
         byte[] zombie = File.ReadAllBytes(Samples.File("vrm/v0-zombie.vrm"));
         string thumbnails = Server.Folders.Thumbnails;
-        Add("a.vrm", Gate);
+        AddModel("a.vrm", Gate);
         _ = Pictures;
         Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Combine(thumbnails, "gated")), TimeSpan.FromMinutes(1)));
-        Add("b.vrm", zombie);
+        AddModel("b.vrm", zombie);
         _ = Pictures;
-        Add("b.vrm", File.ReadAllBytes(Samples.File("vrm/v0-cool-loops.vrm")));
+        AddModel("b.vrm", File.ReadAllBytes(Samples.File("vrm/v0-cool-loops.vrm")));
         File.WriteAllBytes(Path.Combine(thumbnails, "go"), []);
         DrawingsFinish();
         bool zombieKeptAnything = File.Exists(Path.Combine(thumbnails, Hash(zombie), "portrait.png"));
 
         byte[] loops = DrawnPicture();
-        Add("b.vrm", zombie);
+        AddModel("b.vrm", zombie);
         byte[] drawnZombie = DrawnPicture();
 
         Assert.False(zombieKeptAnything);

@@ -36,6 +36,9 @@ internal sealed class CharacterCatalogue
     /// <summary>Adds characters behind the built-in ones. Call it while the server starts; the source is asked for every list.</summary>
     public void AddSource(CharacterSource source) => _sources.Add(source);
 
+    /// <summary>Done once the thumbnails of models that have gone, as the last list saw, are swept away.</summary>
+    internal Task Swept() => _folders.Swept();
+
     public IEnumerable<Character> For(int userId) => Offered().Concat(OwnedBy(userId));
 
     /// <summary>The user's choice, or the first character where there is none or it has gone.</summary>

@@ -66,6 +66,15 @@ internal sealed class PortraitStudio : IDisposable
 
     internal bool IsDrawing(string hash) => _drawings.TryGetValue(hash, out Task? drawing) && !drawing.IsCompleted;
 
+    /// <summary>Lets go of a finished drawing whose folder has been swept away, so that the model is drawn again should it come back.</summary>
+    internal void Forget(string hash)
+    {
+        if (_drawings.TryGetValue(hash, out Task? drawing) && drawing.IsCompleted)
+        {
+            _drawings.TryRemove(KeyValuePair.Create(hash, drawing));
+        }
+    }
+
     private async Task DrawAsync(IReadOnlyList<string> program, string model, string hash, string portrait)
     {
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(_stopping.Token);

@@ -1,61 +1,178 @@
 using System.Collections.Concurrent;
+using System.Text.RegularExpressions;
+using Velto.Engine;
+using Velto.Vrm;
 
 namespace Velto.Server;
 
-/// <summary>Turns the built-in VRM files, and those that the user has put into the data folder, into characters.</summary>
-internal sealed class VrmFolders(ServerContext server)
+/// <summary>
+/// Turns the built-in VRM files, and those that the user has put into the data folder, into characters. What the user puts
+/// there may be anything: only regular files up to the importer's limit are read, and only once they have stopped changing.
+/// </summary>
+internal sealed partial class VrmFolders(ServerContext server)
 {
+    // A copy into the folder writes again and again; a file whose last write is this old is taken to be whole.
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
+
     // In list order; a new user gets the first.
     private static readonly (string File, int Sex)[] Known = [("girl.vrm", Character.Female), ("boy.vrm", Character.Male)];
 
     private readonly ConcurrentDictionary<string, Summary> _summaries = new();
 
+    // Held while a summary writes its thumbnail and while old thumbnails are swept, and so one header is read at a time.
+    private readonly Lock _thumbnails = new();
+    private readonly ConcurrentDictionary<string, (long Length, DateTime Written, DateTimeOffset Seen)> _changing = new();
+    private readonly ConcurrentDictionary<string, string> _said = new();
+    private readonly Lock _sweeps = new();
+    private Task _sweep = Task.CompletedTask;
+    private int _sweepAsked;
+
+    private string BuiltInFolder => Path.Combine(server.Options.ContentFolder, "characters");
+
+    [GeneratedRegex("\\A[0-9a-f]{16}\\z")]
+    private static partial Regex HashFolder { get; }
+
+    [GeneratedRegex("\\p{Cc}")]
+    private static partial Regex Unprintable { get; }
+
     public IEnumerable<(string Key, Character Character)> BuiltIn()
     {
-        var files = SafeFile.List(Path.Combine(server.Options.ContentFolder, "characters"), ".vrm");
-        return Describe("built-in", files.OrderBy(path => Known.TakeWhile(known => known.File != Path.GetFileName(path)).Count()));
+        var files = SafeFile.List(BuiltInFolder, ".vrm");
+        var ordered = files.OrderBy(path => Known.TakeWhile(known => known.File != Path.GetFileName(path)).Count());
+        return ordered.Select(path => Entry("built-in", path, TryDescribe(path, whole: true))).OfType<(string, Character)>();
     }
 
-    public IEnumerable<(string Key, Character Character)> Added() => Describe("added", SafeFile.List(server.Folders.Characters, ".vrm"));
-
-    private IEnumerable<(string Key, Character Character)> Describe(string origin, IEnumerable<string> files)
+    /// <summary>When the list has been gone through, thumbnails of models that have gone are swept away in the background.</summary>
+    public IEnumerable<(string Key, Character Character)> Added()
     {
+        string[] files = [.. SafeFile.List(server.Folders.Characters, ".vrm")];
         foreach (string path in files)
         {
-            if (TryDescribe(path) is { } character)
+            if (Entry("added", path, TryDescribe(path, whole: false)) is { } entry)
             {
-                yield return ($"{origin}/{Path.GetFileName(path)}", character);
+                yield return entry;
             }
+        }
+
+        Forget(files);
+        SweepSoon();
+    }
+
+    /// <summary>The sweep asked for last; done once the thumbnails that have no model are gone.</summary>
+    internal Task Swept()
+    {
+        lock (_sweeps)
+        {
+            return _sweep;
         }
     }
 
-    private Character? TryDescribe(string path)
+    private static (string, Character)? Entry(string origin, string path, Character? character) =>
+        character is null ? null : ($"{origin}/{Path.GetFileName(path)}", character);
+
+    /// <param name="whole">Whether the file is known to be written whole, as the built-in ones are.</param>
+    private Character? TryDescribe(string path, bool whole)
     {
         try
         {
-            string hash = server.Files.Sha256(path);
-            var summary = _summaries.GetOrAdd(hash, _ => Summarise(path, hash));
-            string beside = Path.ChangeExtension(path, ".png");
+            using FileStream file = RegularFile.Open(path, VrmImporter.MaxFileBytes, out long length);
+            if (!whole && IsChanging(path, length, File.GetLastWriteTimeUtc(file.SafeFileHandle)))
+            {
+                return null;
+            }
+
+            string hash = server.Files.Sha256(path, file, length);
+            Summary summary = SummaryOf(path, file, length, hash);
+            _said.TryRemove(path, out _);
             return !summary.IsVrm ? null : new Character
             {
                 Name = string.IsNullOrWhiteSpace(summary.Name) ? Path.GetFileNameWithoutExtension(path) : summary.Name,
                 Sex = Known.Contains((Path.GetFileName(path), Character.Male)) ? Character.Male : Character.Female,
-                ModelUrl = server.Files.Publish(path),
-                ImageUrl = server.Files.Publish(File.Exists(beside) ? beside : summary.Thumbnail ?? server.Portraits.For(path, hash)),
+                ModelUrl = server.Files.Publish(path, hash),
+                ImageUrl = PictureBeside(path) ?? server.Files.Publish(summary.Thumbnail ?? server.Portraits.For(path, hash)),
             };
+        }
+        catch (FileNotFoundException)
+        {
+            // Most likely it is being removed just now, and then nothing need be said.
+            if (new FileInfo(path).LinkTarget is { } target)
+            {
+                SayOnce(path, $"{path} links to {target}, which is missing.");
+            }
+            else if (path.Contains('\uFFFD', StringComparison.Ordinal))
+            {
+                SayOnce(path, $"{path} has a name that is not UTF-8, and cannot be opened by it.");
+            }
+
+            return null;
+        }
+        catch (EndOfStreamException)
+        {
+            // It shrank while it was read, so it is still being written; the next list tries again.
+            return null;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            // Most likely it is being copied or removed just now; the next list tries again.
+            SayOnce(path, failure.Message);
             return null;
         }
     }
 
-    private Summary Summarise(string path, string hash)
+    // A write time ahead of the clock, as a copy that keeps the times of a machine whose clock is fast has, says nothing of
+    // whether it has stopped; such a file is taken once it has been seen unchanged for as long.
+    private bool IsChanging(string path, long length, DateTime written)
     {
-        if (VrmHeader.TryRead(path) is not { } header)
+        DateTimeOffset now = server.Clock.GetUtcNow();
+        if (now.UtcDateTime - written >= Settling)
         {
-            server.Terminal.WriteLine($"{path} is not a VRM file, and is left out of the character list.");
+            _changing.TryRemove(path, out _);
+            return false;
+        }
+
+        var seen = _changing.AddOrUpdate(
+            path, _ => (length, written, now), (_, was) => (was.Length, was.Written) == (length, written) ? was : (length, written, now));
+        return now - seen.Seen < Settling;
+    }
+
+    /// <summary>A picture put beside the model, such as the built-in ones have.</summary>
+    private string? PictureBeside(string path)
+    {
+        string beside = Path.ChangeExtension(path, ".png");
+        try
+        {
+            return File.Exists(beside) ? server.Files.Publish(beside, server.Files.Sha256(beside, VrmHeader.MaxThumbnailBytes)) : null;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            SayOnce(beside, failure.Message);
+            return null;
+        }
+    }
+
+    private Summary SummaryOf(string path, FileStream file, long length, string hash)
+    {
+        // The thumbnail goes with its folder when the model has been away from the folder for a while.
+        if (_summaries.TryGetValue(hash, out Summary? known) && (known.Thumbnail is null || File.Exists(known.Thumbnail)))
+        {
+            return known;
+        }
+
+        lock (_thumbnails)
+        {
+            if (!_summaries.TryGetValue(hash, out known) || (known.Thumbnail is { } thumbnail && !File.Exists(thumbnail)))
+            {
+                _summaries[hash] = known = Summarise(path, file, length, hash);
+            }
+
+            return known;
+        }
+    }
+
+    private Summary Summarise(string path, FileStream file, long length, string hash)
+    {
+        if (VrmHeader.TryRead(file, length) is not { } header)
+        {
+            server.Terminal.WriteLine(OneLine($"{path} is not a VRM file, and is left out of the character list."));
             return new Summary(IsVrm: false, null, null);
         }
 
@@ -72,6 +189,75 @@ internal sealed class VrmFolders(ServerContext server)
         }
 
         return new Summary(IsVrm: true, header.Name, thumbnail);
+    }
+
+    /// <summary>Says why an entry is left out, once for as long as it stays so.</summary>
+    private void SayOnce(string path, string reason)
+    {
+        if (_said.TryGetValue(path, out string? said) && said == reason)
+        {
+            return;
+        }
+
+        _said[path] = reason;
+        server.Terminal.WriteLine(OneLine($"{reason} It is left out of the character list."));
+    }
+
+    // A file name may hold a line break or a terminal's control codes.
+    private static string OneLine(string text) => Unprintable.Replace(text, "?");
+
+    private void Forget(string[] files)
+    {
+        var present = files.Concat(files.Select(path => Path.ChangeExtension(path, ".png"))).ToHashSet();
+        foreach (string gone in _said.Keys.Concat(_changing.Keys).Where(path => !present.Contains(path)))
+        {
+            _said.TryRemove(gone, out _);
+            _changing.TryRemove(gone, out _);
+        }
+    }
+
+    // At most one sweep waits, and it sees all that the lists before it saw.
+    private void SweepSoon()
+    {
+        if (Interlocked.Exchange(ref _sweepAsked, 1) == 0)
+        {
+            lock (_sweeps)
+            {
+                _sweep = _sweep.ContinueWith(_ => Sweep(), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Removes the thumbnails and portraits whose model is in neither folder any more, as the hash last seen at each name
+    /// tells. A file still changing keeps its old content's until it settles; a drawing under way keeps its folder.
+    /// </summary>
+    private void Sweep()
+    {
+        Volatile.Write(ref _sweepAsked, 0);
+        try
+        {
+            string[] models = [.. SafeFile.List(BuiltInFolder, ".vrm"), .. SafeFile.List(server.Folders.Characters, ".vrm")];
+            lock (_thumbnails)
+            {
+                var current = models.Select(server.Files.KnownSha256).OfType<string>().Select(hash => hash[..16]).ToHashSet();
+                foreach (string folder in Directory.GetDirectories(server.Folders.Thumbnails))
+                {
+                    string name = Path.GetFileName(folder);
+                    string[] hashes = [.. _summaries.Keys.Where(hash => hash.StartsWith(name, StringComparison.Ordinal))];
+                    if (HashFolder.IsMatch(name) && !current.Contains(name) && !hashes.Any(server.Portraits.IsDrawing))
+                    {
+                        Directory.Delete(folder, recursive: true);
+                        Array.ForEach(hashes, hash => _summaries.TryRemove(hash, out _));
+                        Array.ForEach(hashes, server.Portraits.Forget);
+                    }
+                }
+            }
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next sweep: the folder may be going with the server.
+        }
     }
 
     /// <param name="Thumbnail">The picture that the file brings, if any.</param>

@@ -1,6 +1,8 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
+using Velto.Engine;
 
 namespace Velto.Server;
 
@@ -8,6 +10,8 @@ namespace Velto.Server;
 internal sealed partial class FileShelf(string origin)
 {
     public const string Prefix = "/files/";
+
+    private const int HashingBytes = 1 << 20;
 
     private readonly ConcurrentDictionary<string, (long Length, DateTime Written, string Hash)> _hashes = new();
     private readonly ConcurrentDictionary<string, string> _paths = new();
@@ -25,27 +29,44 @@ internal sealed partial class FileShelf(string origin)
     public static bool AreVersionsOfOneFile(string first, string second) => HashPart.Replace(first, "") == HashPart.Replace(second, "");
 
     /// <returns>The file's address.</returns>
-    public string Publish(string path)
+    /// <exception cref="IOException">As for <see cref="Sha256(string, long)"/>.</exception>
+    public string Publish(string path) => Publish(path, Sha256(path));
+
+    /// <summary>Publishes a file whose hash is known already.</summary>
+    public string Publish(string path, string sha256)
     {
         string stem = UnsafeCharacter.Replace(Path.GetFileNameWithoutExtension(path), "_");
         string extension = UnsafeCharacter.Replace(Path.GetExtension(path), "").ToLowerInvariant();
-        string name = $"{stem}-{Sha256(path)[..16]}.{extension}".TrimEnd('.');
+        string name = $"{stem}-{sha256[..16]}.{extension}".TrimEnd('.');
         _paths[name] = path;
         return origin + Prefix + name;
     }
 
     /// <summary>In lower-case hex; computed again only when the file has changed.</summary>
-    public string Sha256(string path)
+    /// <exception cref="IOException">It is missing, no regular file or longer than <paramref name="maxBytes"/>.</exception>
+    public string Sha256(string path, long maxBytes = long.MaxValue)
     {
-        var file = new FileInfo(path);
-        if (!_hashes.TryGetValue(path, out var known) || known.Length != file.Length || known.Written != file.LastWriteTimeUtc)
+        using FileStream file = RegularFile.Open(path, maxBytes, out long length);
+        return Sha256(path, file, length);
+    }
+
+    /// <summary>The same for a file opened already, read from its start to <paramref name="length"/>, its length when opened.</summary>
+    /// <exception cref="EndOfStreamException">It shrank while it was read.</exception>
+    public string Sha256(string path, FileStream file, long length)
+    {
+        // From the open file rather than its name, which may be a link whose own times say nothing of the model's.
+        DateTime written = File.GetLastWriteTimeUtc(file.SafeFileHandle);
+        if (!_hashes.TryGetValue(path, out var known) || known.Length != length || known.Written != written)
         {
-            using var stream = file.OpenRead();
-            _hashes[path] = known = (file.Length, file.LastWriteTimeUtc, Convert.ToHexStringLower(SHA256.HashData(stream)));
+            file.Position = 0;
+            _hashes[path] = known = (length, written, HashOf(path, file, length));
         }
 
         return known.Hash;
     }
+
+    /// <summary>The hash last computed for the file, without looking at it again; null where it has not been.</summary>
+    public string? KnownSha256(string path) => _hashes.TryGetValue(path, out var known) ? known.Hash : null;
 
     public string? Find(string name)
     {
@@ -56,5 +77,32 @@ internal sealed partial class FileShelf(string origin)
 
         // A client that stored an address before the content was rebuilt is better served by the new picture than by none.
         return _paths.GetValueOrDefault(name) ?? _paths.FirstOrDefault(entry => AreVersionsOfOneFile(entry.Key, name)).Value;
+    }
+
+    // Only to the length that the file had when opened, so that one still being written cannot run on.
+    private static string HashOf(string path, FileStream file, long length)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(HashingBytes);
+        try
+        {
+            for (long left = length; left > 0;)
+            {
+                int read = file.Read(buffer, 0, (int)Math.Min(left, HashingBytes));
+                if (read == 0)
+                {
+                    throw new EndOfStreamException($"{path} shrank while it was read.");
+                }
+
+                hash.AppendData(buffer, 0, read);
+                left -= read;
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+
+        return Convert.ToHexStringLower(hash.GetHashAndReset());
     }
 }

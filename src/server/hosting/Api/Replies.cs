@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Velto.Engine;
 
 namespace Velto.Server;
 
@@ -37,27 +38,52 @@ internal static class Replies
         return http.Response.Body.WriteAsync(bytes).AsTask();
     }
 
-    /// <summary>Sends a file, or 404 where there is none.</summary>
+    /// <summary>Sends a file, or 404 where there is none or it is no regular file (a named pipe would keep the reply waiting).</summary>
     public static async Task FileAsync(HttpContext http, string? path)
     {
-        if (!File.Exists(path))
+        FileStream file;
+        long length;
+        try
+        {
+            file = RegularFile.Open(path ?? "", long.MaxValue, out length);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             http.Response.StatusCode = StatusCodes.Status404NotFound;
             return;
         }
 
-        await using var file = File.OpenRead(path);
-        http.Response.ContentLength = file.Length;
-        http.Response.ContentType = Path.GetExtension(path).ToLowerInvariant() switch
+        await using (file)
         {
-            ".png" => "image/png",
-            ".jpg" or ".jpeg" => "image/jpeg",
-            ".json" => "application/json",
-            _ => "application/octet-stream",
-        };
-        if (!HttpMethods.IsHead(http.Request.Method))
+            http.Response.ContentLength = length;
+            http.Response.ContentType = Path.GetExtension(path!).ToLowerInvariant() switch
+            {
+                ".png" => "image/png",
+                ".jpg" or ".jpeg" => "image/jpeg",
+                ".json" => "application/json",
+                _ => "application/octet-stream",
+            };
+            if (!HttpMethods.IsHead(http.Request.Method))
+            {
+                await SendAsync(file, length, http.Response.Body, http.RequestAborted);
+            }
+        }
+    }
+
+    // To the length stated, which a file still being written would pass.
+    private static async Task SendAsync(FileStream file, long length, Stream body, CancellationToken aborted)
+    {
+        byte[] buffer = new byte[(int)Math.Min(length, 1 << 16)];
+        for (long left = length; left > 0;)
         {
-            await file.CopyToAsync(http.Response.Body, http.RequestAborted);
+            int read = await file.ReadAsync(buffer.AsMemory(0, (int)Math.Min(left, buffer.Length)), aborted);
+            if (read == 0)
+            {
+                throw new EndOfStreamException("The file shrank while it was sent.");
+            }
+
+            await body.WriteAsync(buffer.AsMemory(0, read), aborted);
+            left -= read;
         }
     }
 }

@@ -14,8 +14,20 @@ internal static class SafeFile
     /// <summary>The folder's files with one of the extensions, in name order; none where the folder is missing.</summary>
     public static IEnumerable<string> List(string folder, params string[] extensions)
     {
-        return (Directory.Exists(folder) ? Directory.GetFiles(folder) : [])
+        return FilesIn(folder)
             .Where(path => extensions.Contains(Path.GetExtension(path), StringComparer.OrdinalIgnoreCase))
             .Order(StringComparer.Ordinal);
+    }
+
+    private static string[] FilesIn(string folder)
+    {
+        try
+        {
+            return Directory.GetFiles(folder);
+        }
+        catch (DirectoryNotFoundException)
+        {
+            return [];
+        }
     }
 }
