@@ -54,4 +54,26 @@ public class SettingsTests : ServerTest
         Device.AsUser("user_light_config/deleteUserAllLight").Data();
         Assert.Empty(Device.AsUser("user_light_config/getUserLight").Data().AsArray());
     }
+
+    [Theory]
+    [InlineData(OddFiles.ZeroDevice, "is not a regular file")]
+    [InlineData(OddFiles.NamedPipe, "is not a regular file")]
+    [InlineData("sparse file of 1073741824 bytes", "is larger than 512 MB")]
+    public void A_full_body_model_that_is_no_model_file_is_not_offered_and_said_once(string kind, string said)
+    {
+        Device.LogIn(Phone);
+        int Allowed() => Device.AsUser("virtual_config/getUserFoundationConfig").Data().Number("allow_fullbody_mode");
+        OddFiles.Make(Server.Folders.FullBodyModel, kind);
+
+        Task<int[]> asking = Task.Run(() => new[] { Allowed(), Allowed() });
+
+        Assert.True(asking.Wait(TimeSpan.FromSeconds(10)), "the offer waited on the file");
+        Assert.Equal([0, 0], asking.Result);
+        Assert.Single(Terminal.ToString().Split('\n'), line => line.Contains(said, StringComparison.Ordinal));
+        File.Delete(Server.Folders.FullBodyModel);
+        File.WriteAllBytes(Server.Folders.FullBodyModel, [1, 2, 3]);
+        Assert.Equal(1, Allowed());
+        string masked = Device.AsUser("virtual_config/getAlgorithmMmodel").Data().Text("model_file_url");
+        Assert.Equal([1 ^ 173, 2 ^ 173, 3 ^ 173], WireDevice.Download(masked));
+    }
 }
