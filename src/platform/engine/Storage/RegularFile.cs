@@ -20,6 +20,7 @@ public static partial class RegularFile
     private const int StatxBytes = 256;
     private const int ModeOffset = 0x1C;
     private const int SizeOffset = 0x28;
+    private const int CopyBytes = 1 << 16;
 
     /// <summary>Opens the file for reading, with its length as it was when opened.</summary>
     /// <exception cref="IOException">It is missing, no regular file, or longer than <paramref name="maxBytes"/>; the message says which in a line.</exception>
@@ -45,6 +46,36 @@ public static partial class RegularFile
         stream.ReadExactly(bytes);
         return bytes;
     }
+
+    /// <summary>
+    /// Copies an open file from where it stands, <paramref name="length"/> bytes and no further, so that one still being
+    /// written cannot run on.
+    /// </summary>
+    /// <exception cref="EndOfStreamException">It shrank while it was read.</exception>
+    public static void Copy(FileStream file, long length, Stream target)
+    {
+        byte[] buffer = new byte[Math.Clamp(length, 1, CopyBytes)];
+        for (long left = length; left > 0;)
+        {
+            int read = file.Read(buffer, 0, (int)Math.Min(left, buffer.Length));
+            target.Write(buffer, 0, read > 0 ? read : throw Shrank(file));
+            left -= read;
+        }
+    }
+
+    /// <inheritdoc cref="Copy"/>
+    public static async Task CopyAsync(FileStream file, long length, Stream target, CancellationToken cancel)
+    {
+        byte[] buffer = new byte[Math.Clamp(length, 1, CopyBytes)];
+        for (long left = length; left > 0;)
+        {
+            int read = await file.ReadAsync(buffer.AsMemory(0, (int)Math.Min(left, buffer.Length)), cancel);
+            await target.WriteAsync(buffer.AsMemory(0, read > 0 ? read : throw Shrank(file)), cancel);
+            left -= read;
+        }
+    }
+
+    private static EndOfStreamException Shrank(FileStream file) => new($"{file.Name} shrank while it was read.");
 
     private static string Megabytes(long bytes) =>
         bytes >= 1 << 20 ? $"{bytes >> 20} MB" : string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{bytes} bytes");

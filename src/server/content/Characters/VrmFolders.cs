@@ -11,9 +11,6 @@ namespace Velto.Server;
 /// </summary>
 internal sealed partial class VrmFolders(ServerContext server)
 {
-    // A copy into the folder writes again and again; a file whose last write is this old is taken to be whole.
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
-
     // In list order; a new user gets the first.
     private static readonly (string File, int Sex)[] Known = [("girl.vrm", Character.Female), ("boy.vrm", Character.Male)];
 
@@ -21,8 +18,8 @@ internal sealed partial class VrmFolders(ServerContext server)
 
     // Held while a summary writes its thumbnail and while old thumbnails are swept, and so one header is read at a time.
     private readonly Lock _thumbnails = new();
-    private readonly ConcurrentDictionary<string, (long Length, DateTime Written, DateTimeOffset Seen)> _changing = new();
-    private readonly ConcurrentDictionary<string, string> _said = new();
+    private readonly SettlingFiles _settling = new(server.Clock);
+    private readonly LeftOutNotes _notes = new(server.Terminal);
     private readonly Lock _sweeps = new();
     private Task _sweep = Task.CompletedTask;
     private int _sweepAsked;
@@ -31,9 +28,6 @@ internal sealed partial class VrmFolders(ServerContext server)
 
     [GeneratedRegex("\\A[0-9a-f]{16}\\z")]
     private static partial Regex HashFolder { get; }
-
-    [GeneratedRegex("\\p{Cc}")]
-    private static partial Regex Unprintable { get; }
 
     public IEnumerable<(string Key, Character Character)> BuiltIn()
     {
@@ -54,7 +48,9 @@ internal sealed partial class VrmFolders(ServerContext server)
             }
         }
 
-        Forget(files);
+        var present = files.Concat(files.Select(path => Path.ChangeExtension(path, ".png"))).ToHashSet();
+        _settling.KeepOnly(present);
+        _notes.KeepOnly(present);
         SweepSoon();
     }
 
@@ -76,14 +72,14 @@ internal sealed partial class VrmFolders(ServerContext server)
         try
         {
             using FileStream file = RegularFile.Open(path, VrmImporter.MaxFileBytes, out long length);
-            if (!whole && IsChanging(path, length, File.GetLastWriteTimeUtc(file.SafeFileHandle)))
+            if (!whole && _settling.IsChanging(path, length, File.GetLastWriteTimeUtc(file.SafeFileHandle)))
             {
                 return null;
             }
 
             string hash = server.Files.Sha256(path, file, length);
             Summary summary = SummaryOf(path, file, length, hash);
-            _said.TryRemove(path, out _);
+            _notes.Clear(path);
             return !summary.IsVrm ? null : new Character
             {
                 Name = string.IsNullOrWhiteSpace(summary.Name) ? Path.GetFileNameWithoutExtension(path) : summary.Name,
@@ -97,11 +93,11 @@ internal sealed partial class VrmFolders(ServerContext server)
             // Most likely it is being removed just now, and then nothing need be said.
             if (new FileInfo(path).LinkTarget is { } target)
             {
-                SayOnce(path, $"{path} links to {target}, which is missing.");
+                _notes.Say(path, $"{path} links to {target}, which is missing.");
             }
             else if (path.Contains('\uFFFD', StringComparison.Ordinal))
             {
-                SayOnce(path, $"{path} has a name that is not UTF-8, and cannot be opened by it.");
+                _notes.Say(path, $"{path} has a name that is not UTF-8, and cannot be opened by it.");
             }
 
             return null;
@@ -113,25 +109,9 @@ internal sealed partial class VrmFolders(ServerContext server)
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            SayOnce(path, failure.Message);
+            _notes.Say(path, failure.Message);
             return null;
         }
-    }
-
-    // A write time ahead of the clock, as a copy that keeps the times of a machine whose clock is fast has, says nothing of
-    // whether it has stopped; such a file is taken once it has been seen unchanged for as long.
-    private bool IsChanging(string path, long length, DateTime written)
-    {
-        DateTimeOffset now = server.Clock.GetUtcNow();
-        if (now.UtcDateTime - written >= Settling)
-        {
-            _changing.TryRemove(path, out _);
-            return false;
-        }
-
-        var seen = _changing.AddOrUpdate(
-            path, _ => (length, written, now), (_, was) => (was.Length, was.Written) == (length, written) ? was : (length, written, now));
-        return now - seen.Seen < Settling;
     }
 
     /// <summary>A picture put beside the model, such as the built-in ones have.</summary>
@@ -144,7 +124,7 @@ internal sealed partial class VrmFolders(ServerContext server)
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            SayOnce(beside, failure.Message);
+            _notes.Say(beside, failure.Message);
             return null;
         }
     }
@@ -172,7 +152,7 @@ internal sealed partial class VrmFolders(ServerContext server)
     {
         if (VrmHeader.TryRead(file, length) is not { } header)
         {
-            server.Terminal.WriteLine(OneLine($"{path} is not a VRM file, and is left out of the character list."));
+            server.Terminal.WriteLine(LeftOutNotes.OneLine($"{path} is not a VRM file, and is left out of the character list."));
             return new Summary(IsVrm: false, null, null);
         }
 
@@ -189,31 +169,6 @@ internal sealed partial class VrmFolders(ServerContext server)
         }
 
         return new Summary(IsVrm: true, header.Name, thumbnail);
-    }
-
-    /// <summary>Says why an entry is left out, once for as long as it stays so.</summary>
-    private void SayOnce(string path, string reason)
-    {
-        if (_said.TryGetValue(path, out string? said) && said == reason)
-        {
-            return;
-        }
-
-        _said[path] = reason;
-        server.Terminal.WriteLine(OneLine($"{reason} It is left out of the character list."));
-    }
-
-    // A file name may hold a line break or a terminal's control codes.
-    private static string OneLine(string text) => Unprintable.Replace(text, "?");
-
-    private void Forget(string[] files)
-    {
-        var present = files.Concat(files.Select(path => Path.ChangeExtension(path, ".png"))).ToHashSet();
-        foreach (string gone in _said.Keys.Concat(_changing.Keys).Where(path => !present.Contains(path)))
-        {
-            _said.TryRemove(gone, out _);
-            _changing.TryRemove(gone, out _);
-        }
     }
 
     // At most one sweep waits, and it sees all that the lists before it saw.

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text.RegularExpressions;
@@ -10,8 +9,6 @@ namespace Velto.Server;
 internal sealed partial class FileShelf(string origin)
 {
     public const string Prefix = "/files/";
-
-    private const int HashingBytes = 1 << 20;
 
     private readonly ConcurrentDictionary<string, (long Length, DateTime Written, string Hash)> _hashes = new();
     private readonly ConcurrentDictionary<string, string> _paths = new();
@@ -59,7 +56,7 @@ internal sealed partial class FileShelf(string origin)
         if (!_hashes.TryGetValue(path, out var known) || known.Length != length || known.Written != written)
         {
             file.Position = 0;
-            _hashes[path] = known = (length, written, HashOf(path, file, length));
+            _hashes[path] = known = (length, written, HashOf(file, length));
         }
 
         return known.Hash;
@@ -79,30 +76,14 @@ internal sealed partial class FileShelf(string origin)
         return _paths.GetValueOrDefault(name) ?? _paths.FirstOrDefault(entry => AreVersionsOfOneFile(entry.Key, name)).Value;
     }
 
-    // Only to the length that the file had when opened, so that one still being written cannot run on.
-    private static string HashOf(string path, FileStream file, long length)
+    private static string HashOf(FileStream file, long length)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        byte[] buffer = ArrayPool<byte>.Shared.Rent(HashingBytes);
-        try
+        using var sha256 = SHA256.Create();
+        using (var hashing = new CryptoStream(Stream.Null, sha256, CryptoStreamMode.Write))
         {
-            for (long left = length; left > 0;)
-            {
-                int read = file.Read(buffer, 0, (int)Math.Min(left, HashingBytes));
-                if (read == 0)
-                {
-                    throw new EndOfStreamException($"{path} shrank while it was read.");
-                }
-
-                hash.AppendData(buffer, 0, read);
-                left -= read;
-            }
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(buffer);
+            RegularFile.Copy(file, length, hashing);
         }
 
-        return Convert.ToHexStringLower(hash.GetHashAndReset());
+        return Convert.ToHexStringLower(sha256.Hash!);
     }
 }

@@ -65,25 +65,8 @@ internal static class Replies
             };
             if (!HttpMethods.IsHead(http.Request.Method))
             {
-                await SendAsync(file, length, http.Response.Body, http.RequestAborted);
+                await RegularFile.CopyAsync(file, length, http.Response.Body, http.RequestAborted);
             }
-        }
-    }
-
-    // To the length stated, which a file still being written would pass.
-    private static async Task SendAsync(FileStream file, long length, Stream body, CancellationToken aborted)
-    {
-        byte[] buffer = new byte[(int)Math.Min(length, 1 << 16)];
-        for (long left = length; left > 0;)
-        {
-            int read = await file.ReadAsync(buffer.AsMemory(0, (int)Math.Min(left, buffer.Length)), aborted);
-            if (read == 0)
-            {
-                throw new EndOfStreamException("The file shrank while it was sent.");
-            }
-
-            await body.WriteAsync(buffer.AsMemory(0, read), aborted);
-            left -= read;
         }
     }
 }
