@@ -44,6 +44,24 @@ public sealed class PortraitTests : PortraitTest
     }
 
     [Fact]
+    public void A_drawing_whose_server_has_gone_ends_without_drawing()
+    {
+        string picture = Folder.File("portrait.png");
+        var start = new System.Diagnostics.ProcessStartInfo(DesktopProgram[0], [.. DesktopProgram[1..], Samples.File("vrm/v0-zombie.vrm"), picture])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardError = true,
+        };
+        using var drawing = System.Diagnostics.Process.Start(start)!;
+
+        // As when the server is killed: the end of the input that it held open.
+        drawing.StandardInput.Close();
+
+        Assert.True(drawing.WaitForExit(TimeSpan.FromSeconds(30)), "the drawing ran on");
+        Assert.False(File.Exists(picture));
+    }
+
+    [Fact]
     public void What_a_server_that_was_killed_left_half_written_is_gone_at_the_next_start()
     {
         // The folder of a model that is there, so that nothing in it is swept away as a gone model's.

@@ -33,6 +33,7 @@ public static class ModelPortrait
     /// <summary>Draws <paramref name="model"/> into the PNG file <paramref name="picture"/>, and tells why it did not on standard error.</summary>
     public static Outcome Run(string model, string picture)
     {
+        EndWithTheServer();
         try
         {
             File.WriteAllBytes(picture, Draw(model));
@@ -48,6 +49,29 @@ public static class ModelPortrait
             Console.Error.WriteLine(failure.Message);
             return Outcome.NoGraphics;
         }
+    }
+
+    /// <summary>
+    /// The server holds this process's input open, and silent, for as long as it waits for the drawing. Its end means that
+    /// the server has gone, killed perhaps, and a drawing that nobody waits for would only run on and leave a file behind.
+    /// </summary>
+    private static void EndWithTheServer()
+    {
+        if (!Console.IsInputRedirected)
+        {
+            return;
+        }
+
+        var watch = new Thread(() =>
+        {
+            Console.OpenStandardInput().CopyTo(Stream.Null);
+            Environment.Exit((int)Outcome.NotDrawable);
+        })
+        {
+            IsBackground = true,
+            Name = "server watch",
+        };
+        watch.Start();
     }
 
     /// <returns>A square PNG.</returns>
