@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Velto.Server.Tests;
 
 /// <summary>Models that bring no picture, drawn by the app's own program as it draws them for the app's server.</summary>
@@ -47,12 +49,13 @@ public sealed class PortraitTests : PortraitTest
     public void A_drawing_whose_server_has_gone_ends_without_drawing()
     {
         string picture = Folder.File("portrait.png");
-        var start = new System.Diagnostics.ProcessStartInfo(DesktopProgram[0], [.. DesktopProgram[1..], Samples.File("vrm/v0-zombie.vrm"), picture])
+        string model = Samples.File("vrm/v0-zombie.vrm");
+        var start = new ProcessStartInfo(DesktopProgram[0], [.. DesktopProgram[1..], model, picture])
         {
             RedirectStandardInput = true,
             RedirectStandardError = true,
         };
-        using var drawing = System.Diagnostics.Process.Start(start)!;
+        using var drawing = Process.Start(start)!;
 
         // As when the server is killed: the end of the input that it held open.
         drawing.StandardInput.Close();

@@ -23,7 +23,9 @@ public static partial class RegularFile
     private const int CopyBytes = 1 << 16;
 
     /// <summary>Opens the file for reading, with its length as it was when opened.</summary>
-    /// <exception cref="IOException">It is missing, no regular file, or longer than <paramref name="maxBytes"/>; the message says which in a line.</exception>
+    /// <exception cref="IOException">
+    /// It is missing, no regular file, or longer than <paramref name="maxBytes"/>; the message says which in a line.
+    /// </exception>
     /// <exception cref="UnauthorizedAccessException">It may not be read.</exception>
     public static FileStream Open(string path, long maxBytes, out long length)
     {
