@@ -12,16 +12,16 @@ public sealed class OddModelTests : PortraitTest
     // What each entry is, and what is said about it in one line, or nothing.
     public static TheoryData<string, string> Entries => new()
     {
-        { "link to /dev/zero", "is not a regular file" },
-        { "named pipe", "is not a regular file" },
-        { "folder", "" },
+        { OddFiles.ZeroDevice, "is not a regular file" },
+        { OddFiles.NamedPipe, "is not a regular file" },
+        { OddFiles.Folder, "" },
         { "link to a folder", "" },
         { "header that claims more than the file holds", "is not a VRM file" },
         { "header that claims 2 GB in a sparse file of 2 GB", "is larger than 512 MB" },
         { "header that claims 60 MB in a sparse file of 64 MB", "is not a VRM file" },
         { "empty file", "is not a VRM file" },
         { "link loop", "Too many levels of symbolic links" },
-        { "dangling link", "which is missing" },
+        { OddFiles.DanglingLink, "which is missing" },
         { "name with a line break", "is not a VRM file" },
         { "name that is not UTF-8", "is not UTF-8" },
     };
@@ -183,15 +183,6 @@ public sealed class OddModelTests : PortraitTest
         string path = Path.Combine(Characters, Odd);
         switch (entry)
         {
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case "named pipe":
-                Shell($"mkfifo {Odd}");
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
             case "link to a folder":
                 File.CreateSymbolicLink(path, Folder.File("content"));
                 break;
@@ -211,14 +202,14 @@ public sealed class OddModelTests : PortraitTest
                 File.CreateSymbolicLink(path, Path.Combine(Characters, "b-odd.link"));
                 File.CreateSymbolicLink(Path.Combine(Characters, "b-odd.link"), path);
                 break;
-            case "dangling link":
-                File.CreateSymbolicLink(path, Path.Combine(Characters, "gone"));
-                break;
             case "name with a line break":
                 File.WriteAllText(Path.Combine(Characters, "a-\n\u001b[2Jodd.vrm"), "hello");
                 break;
             case "name that is not UTF-8":
                 Shell($"touch \"$(printf 'a-\\377{Odd[2..]}')\"");
+                break;
+            default:
+                OddFiles.Make(path, entry);
                 break;
         }
 
