@@ -131,7 +131,7 @@ public sealed class OddModelTests : PortraitTest
         AddModel("zombie.vrm", File.ReadAllBytes(Samples.File("vrm/v0-zombie.vrm")));
         string address = Device.AsUser("virtual_config/getVirtualCharacterList").Data()[2]!.Text("character_address");
         File.Delete(Path.Combine(Characters, "zombie.vrm"));
-        Shell("mkfifo zombie.vrm");
+        OddFiles.Make(Path.Combine(Characters, "zombie.vrm"), OddFiles.NamedPipe);
 
         Assert.Equal(404, AtOnce(() => WireDevice.StatusOf(address)));
     }
