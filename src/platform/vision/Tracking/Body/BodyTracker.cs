@@ -11,6 +11,13 @@ internal sealed class BodyTracker(TrackingModels models)
     private const int CropCentre = 33;
     private const int CropTop = 34;
 
+    /// <summary>
+    /// How far the framing may move and still be kept, as a share of the crop. The crop is several times the person's size,
+    /// and on a still picture its framing creeps by a few thousandths of it a picture until it settles; a wider band would
+    /// hold it short of that, and an arm's end read in it would lie off the hand.
+    /// </summary>
+    private const float SteadyFraming = 0.002f;
+
     private static readonly (int, int)[] MeasuredLimbs = [(11, 12), (11, 23), (12, 24), (11, 13), (12, 14)];
 
     private readonly Detector _detector = new(models.PoseDetector, black: -1, (8, 2), (16, 2), (32, 6));
@@ -24,6 +31,7 @@ internal sealed class BodyTracker(TrackingModels models)
     /// <summary>Of several people, it takes up the one with the given face.</summary>
     public TrackedBody? Track(Picture picture, TrackedFace? face)
     {
+        bool isFollowing = _next is not null;
         Crop? start = _next ?? Detect(picture, face);
         _next = null;
         if (start is not { } crop)
@@ -40,7 +48,8 @@ internal sealed class BodyTracker(TrackingModels models)
         float[] landmarks = _landmarks.Output(0);
         Refine(landmarks, _landmarks.Output(2));
         Vector3[] points = crop.ToPicture(landmarks, _landmarks.Side, LandmarkStride);
-        _next = Frame(points[CropCentre].Flat, points[CropTop].Flat);
+        Crop framed = Frame(points[CropCentre].Flat, points[CropTop].Flat);
+        _next = isFollowing ? crop.KeptUnlessMoved(framed, SteadyFraming) : framed;
         return Describe(points[..BodyPoint.Count], landmarks);
     }
 

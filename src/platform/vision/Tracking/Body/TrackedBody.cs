@@ -8,6 +8,9 @@ public sealed record TrackedBody(Vector3[] Points, float[] Visibility, float Pix
     private const float SmallestHandCrop = 0.22f;
     private const float HandCropRise = 0.36f;
 
+    /// <summary>A fist framed on itself takes about 0.17 m; a followed crop smaller than that has shrunk around a blurred hand.</summary>
+    private const float SmallestFollowedHandCrop = 0.165f;
+
     private static readonly int[] PalmPoints = [BodyPoint.LeftWrist, BodyPoint.LeftPinky, BodyPoint.LeftIndex];
 
     /// <summary>Where to look for this body's face.</summary>
@@ -29,6 +32,9 @@ public sealed record TrackedBody(Vector3[] Points, float[] Visibility, float Pix
         Vector2 direction = up.Length() > 1e-3f ? Vector2.Normalize(up) : -Vector2.UnitY;
         return new Crop(wrist + direction * HandCropRise * size, size, Crop.AngleWithUp(direction));
     }
+
+    /// <summary>The smallest crop in which a hand of this body is followed, in pixels.</summary>
+    internal float LeastFollowedHandCrop => SmallestFollowedHandCrop * PixelsPerMetre;
 
     internal Vector2 Wrist(Side side) => Points[BodyPoint.LeftWrist + (int)side].Flat;
 

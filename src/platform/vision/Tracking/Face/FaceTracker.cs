@@ -7,6 +7,9 @@ internal sealed class FaceTracker(FaceModels models)
     private const int OuterEyeCornerAtRight = 263;
     private const float Margin = 1.5f;
 
+    /// <summary>How far the framing may move and still be kept, as a share of the crop: well over its drift on a still face.</summary>
+    private const float SteadyFraming = 0.04f;
+
     /// <summary>
     /// 95 % sure. At even odds the mesh clings to any round thing that took the face's place; real faces score far higher.
     /// </summary>
@@ -20,16 +23,16 @@ internal sealed class FaceTracker(FaceModels models)
     /// <param name="area">Narrows the last of these looks.</param>
     public TrackedFace? Track(Picture picture, TrackedFace? last, TrackedBody? body, Crop? area = null)
     {
-        Vector3[]? mesh = last is null ? null : Read(picture, Frame(last.Mesh));
+        Mesh? mesh = last is null ? null : Read(picture, last.Seen.KeptUnlessMoved(Frame(last.Mesh), SteadyFraming));
         mesh ??= body is null ? null : TakeUp(picture, body.Head);
         mesh ??= Detect(picture, area ?? picture.Whole) is { } crop ? TakeUp(picture, crop) : null;
-        if (mesh is null)
+        if (mesh is not var (points, seen))
         {
             return null;
         }
 
-        HeadPose pose = models.Geometry.Fit(mesh);
-        return new TrackedFace(mesh, pose, _shapes?.Score(mesh) ?? MeasuredShapes.Score(Array.ConvertAll(mesh, pose.ToHead)));
+        HeadPose pose = models.Geometry.Fit(points);
+        return new TrackedFace(points, pose, _shapes?.Score(points) ?? MeasuredShapes.Score(Array.ConvertAll(points, pose.ToHead)), seen);
     }
 
     private static Crop Frame(Vector3[] mesh) =>
@@ -40,11 +43,14 @@ internal sealed class FaceTracker(FaceModels models)
         : null;
 
     /// <summary>A mesh from a rough crop is rough too, so it only serves to frame a second look.</summary>
-    private Vector3[]? TakeUp(Picture picture, Crop rough) => Read(picture, rough) is { } mesh ? Read(picture, Frame(mesh)) : null;
+    private Mesh? TakeUp(Picture picture, Crop rough) => Read(picture, rough) is { } mesh ? Read(picture, Frame(mesh.Points)) : null;
 
-    private Vector3[]? Read(Picture picture, Crop crop)
+    private Mesh? Read(Picture picture, Crop crop)
     {
         _mesh.Run(picture, crop);
-        return _mesh.Output(1)[0] >= PresenceLogit ? crop.ToPicture(_mesh.Output(0), _mesh.Side) : null;
+        return _mesh.Output(1)[0] >= PresenceLogit ? new Mesh(crop.ToPicture(_mesh.Output(0), _mesh.Side), crop) : null;
     }
+
+    /// <summary>A face's points, and the crop they were read in.</summary>
+    private sealed record Mesh(Vector3[] Points, Crop Seen);
 }

@@ -10,8 +10,9 @@ public sealed class TrackedFace
     /// </summary>
     private static readonly Vector3[] HeadCorners = [new(-7.5f, -3, 4), new(7.5f, -3, 4), new(-6, 6, 4), new(6, 6, 4)];
 
-    internal TrackedFace(Vector3[] mesh, HeadPose pose, float[] scores)
+    internal TrackedFace(Vector3[] mesh, HeadPose pose, float[] scores, Crop seen)
     {
+        Seen = seen;
         Mesh = mesh;
         Pose = pose;
         Scores = scores;
@@ -39,6 +40,9 @@ public sealed class TrackedFace
     public float Roll => MathF.Atan2(Axis(Vector3.UnitX).Y, Axis(Vector3.UnitY).Y);
 
     internal HeadPose Pose { get; }
+
+    /// <summary>The part of the picture in which the mesh was read.</summary>
+    internal Crop Seen { get; }
 
     private Vector3 Nose => Axis(-Vector3.UnitZ);
 

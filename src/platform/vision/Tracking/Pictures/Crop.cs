@@ -18,6 +18,22 @@ internal readonly record struct Crop(Vector2 Centre, float Size, float Angle)
         return new Crop(Turn((least + most) / 2, angle), Math.Max(most.X - least.X, most.Y - least.Y), angle);
     }
 
+    /// <summary>
+    /// This crop again, unless the one framed for the next picture lies plainly elsewhere. A network's landmarks move a little
+    /// with the crop that they are read in, and the next crop is framed on them, so a crop that took every such move would
+    /// wander over a still picture and take the landmarks with it. One that stays puts the same pixels before the network,
+    /// which then gives the same answer.
+    /// </summary>
+    /// <param name="framed">The crop framed on this one's landmarks.</param>
+    /// <param name="tolerance">How far the centre may move, as a share of the size; the size may change by half as much again,
+    /// and the angle by twice as much in radians.</param>
+    public Crop KeptUnlessMoved(Crop framed, float tolerance) =>
+        Vector2.Distance(framed.Centre, Centre) <= tolerance * Size &&
+        Math.Abs(framed.Size / Size - 1) <= 1.5f * tolerance &&
+        Math.Abs(MathF.IEEERemainder(framed.Angle - Angle, MathF.Tau)) <= 2 * tolerance
+            ? this
+            : framed;
+
     /// <summary>Moves the crop towards its top by a fraction of its size, then enlarges it.</summary>
     public Crop Widened(float factor, float rise = 0) => new(Centre + Turn(new Vector2(0, -rise * Size)), Size * factor, Angle);
 
