@@ -51,8 +51,8 @@ internal sealed class PersonTracker(TrackingModels models)
         Parallel.Invoke(
             () => body = isFollowing ? _body.Track(picture, _last.Face) : guide,
             () => face = _face.Track(picture, _last.Face, guide),
-            () => left = _leftHand.Follow(picture, _last.Hands.Left, _earlier.Hands.Left),
-            () => right = _rightHand.Follow(picture, _last.Hands.Right, _earlier.Hands.Right));
+            () => left = _leftHand.Follow(picture, _last.Hands.Left, _earlier.Hands.Left, _last.Body),
+            () => right = _rightHand.Follow(picture, _last.Hands.Right, _earlier.Hands.Right, _last.Body));
         return (body, face, body is null ? HandPair.None : FindHands(picture, body, new HandPair(left, right).OnArmsOf(body)));
     }
 

@@ -10,7 +10,22 @@ internal sealed class HandTracker(TrackingModels models, Side side)
     /// A hand blurred by a fast move, or cut off by the picture's edge, scores from about 0.2 up; a crop at the end of an arm
     /// whose hand had left the picture scored below that on the sample clips.
     /// </summary>
-    private const float LeastPresence = 0.2f;
+    private const float LeastPresenceFound = 0.2f;
+
+    /// <summary>
+    /// A hand once found is kept on a lower score than it was found on, so that one whose score wavers about the line is not
+    /// found and lost by turns.
+    /// </summary>
+    private const float LeastPresenceKept = 0.15f;
+
+    /// <summary>How far the framing may move and still be kept, as a share of the crop: well over its drift on a still hand.</summary>
+    private const float SteadyFraming = 0.04f;
+
+    /// <summary>
+    /// How many pictures a newly found hand's crop follows every framing before it is held: a crop framed in a rough seed
+    /// draws nearer the hand by a few hundredths a picture, and held at once it would stay where it first fell.
+    /// </summary>
+    private const int SettlingPictures = 3;
 
     private static readonly (int, int)[] MeasuredBones = [(0, 5), (0, 9), (0, 17), (5, 17)];
 
@@ -21,7 +36,10 @@ internal sealed class HandTracker(TrackingModels models, Side side)
     /// Looks where the hand was in the last picture, moved on as far as it moved since the one before. A hand held unseen is
     /// only a guess, so it is looked for at the end of the arm instead, and does not tell how far the hand moved.
     /// </summary>
-    public TrackedHand? Follow(Picture picture, TrackedHand? last, TrackedHand? earlier)
+    /// <param name="body">
+    /// The last picture's body, whose scale keeps a blurred hand, or one cut by the edge, from shrinking its crop.
+    /// </param>
+    public TrackedHand? Follow(Picture picture, TrackedHand? last, TrackedHand? earlier, TrackedBody? body)
     {
         if (last is null or { UnseenFor: > 0 })
         {
@@ -29,7 +47,20 @@ internal sealed class HandTracker(TrackingModels models, Side side)
         }
 
         Crop crop = last.Surroundings;
-        return Read(picture, earlier is null or { UnseenFor: > 0 } ? crop : crop with { Centre = crop.Centre + last.Palm - earlier.Palm });
+        if (earlier is { UnseenFor: 0 })
+        {
+            crop = crop with { Centre = crop.Centre + last.Palm - earlier.Palm };
+        }
+
+        // A hand blurred by a move or cut by the picture's edge is drawn smaller than it is, so a crop framed on it would
+        // shrink picture by picture until the hand is lost.
+        crop = crop with { Size = Math.Max(crop.Size, body?.LeastFollowedHandCrop ?? 0) };
+        if (last.FollowedFor >= SettlingPictures && last.Seen is { } seen)
+        {
+            crop = seen.KeptUnlessMoved(crop, SteadyFraming);
+        }
+
+        return Read(picture, crop, LeastPresenceKept, last.FollowedFor + 1);
     }
 
     /// <summary>
@@ -38,8 +69,9 @@ internal sealed class HandTracker(TrackingModels models, Side side)
     public TrackedHand? Find(Picture picture, TrackedBody body)
     {
         Crop seed = body.Hand(side);
-        TrackedHand? hand = LandmarkMaths.DistanceOutside(seed.Centre, picture.Size) < seed.Size / 2 ? Read(picture, seed) : null;
-        return hand ?? (Detect(picture, body) is { } crop ? Read(picture, crop) : null);
+        bool isInside = LandmarkMaths.DistanceOutside(seed.Centre, picture.Size) < seed.Size / 2;
+        TrackedHand? hand = isInside ? Read(picture, seed, LeastPresenceFound, 0) : null;
+        return hand ?? (Detect(picture, body) is { } crop ? Read(picture, crop, LeastPresenceFound, 0) : null);
     }
 
     /// <summary>A search of the whole picture would miss the small hands of someone who stands back.</summary>
@@ -57,10 +89,10 @@ internal sealed class HandTracker(TrackingModels models, Side side)
             : new Crop(palm.Centre, palm.Size, Crop.AngleWithUp(palm.KeyPoints[2] - palm.KeyPoints[0])).Widened(2.6f, rise: 0.5f);
     }
 
-    private TrackedHand? Read(Picture picture, Crop crop)
+    private TrackedHand? Read(Picture picture, Crop crop, float leastPresence, int followedFor)
     {
         _landmarks.Run(picture, crop);
-        if (!(_landmarks.Output(1)[0] >= LeastPresence))
+        if (!(_landmarks.Output(1)[0] >= leastPresence))
         {
             return null;
         }
@@ -69,6 +101,6 @@ internal sealed class HandTracker(TrackingModels models, Side side)
         Vector3[] metres = [.. _landmarks.Output(3).Chunk(3).Select(point => new Vector3(point))];
         float scale = LandmarkMaths.PixelsPerMetre(points, metres, MeasuredBones);
         points = [.. points.Select((point, i) => point with { Z = (metres[i].Z - metres[TrackedHand.Wrist].Z) * scale })];
-        return new TrackedHand(points, Leftness: 1 - _landmarks.Output(2)[0]);
+        return new TrackedHand(points, Leftness: 1 - _landmarks.Output(2)[0]) { Seen = crop, FollowedFor = followedFor };
     }
 }

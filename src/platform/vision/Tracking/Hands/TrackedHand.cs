@@ -19,7 +19,13 @@ public sealed record TrackedHand(Vector3[] Points, float Leftness)
 
     internal float PalmLength => Vector3.Distance(Points[Wrist], Points[MiddleKnuckle]);
 
-    /// <summary>Where to look for this hand in the next picture.</summary>
+    /// <summary>The part of the picture in which the hand was read.</summary>
+    internal Crop? Seen { get; init; }
+
+    /// <summary>How many pictures in a row the hand has been read in a crop framed on itself; 0 where it was just found.</summary>
+    internal int FollowedFor { get; init; }
+
+    /// <summary>Where to look for this hand in the next picture, if it moved nowhere.</summary>
     internal Crop Surroundings
     {
         get
