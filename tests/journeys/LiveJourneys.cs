@@ -45,11 +45,12 @@ public sealed class LiveJourneys : IDisposable
     }
 
     [Fact]
-    public void A_still_face_is_calibrated()
+    public void A_still_person_is_held_still_and_their_face_is_calibrated()
     {
         using Journey user = Start("people/portrait.png");
         user.SignIn();
         user.WaitUntil(() => user.Stage.DrivenFrames > 0);
+        SeeTheHandsHoldStill(user);
         user.Click("BtnDynamicSetting");
         user.Click("BtnCalibration");
         user.WaitUntil(() => user.TextOf("t_timing") == "我已准备好，立即标定");
@@ -73,6 +74,27 @@ public sealed class LiveJourneys : IDisposable
         user.Look("live-hand-raised");
 
         static float HighestHand(Journey user) => user.Stage is var stage ? Math.Max(stage.LeftHand.Y, stage.RightHand.Y) : 0;
+    }
+
+    /// <summary>Reads where the avatar's hands are five times a second for twenty seconds, once the tracker has settled.</summary>
+    private static void SeeTheHandsHoldStill(Journey user)
+    {
+        Rest(user, 2);
+        StageView[] seen = [.. Enumerable.Range(0, 100).Select(_ =>
+        {
+            Rest(user, 0.2);
+            return user.Stage;
+        })];
+        user.Look("live-still");
+        AssertStill("left", [.. seen.Select(view => view.LeftHand)]);
+        AssertStill("right", [.. seen.Select(view => view.RightHand)]);
+
+        static void AssertStill(string side, Vector2[] places)
+        {
+            Vector2 spread = places.Aggregate(Vector2.Max) - places.Aggregate(Vector2.Min);
+            Assert.True(
+                spread.X <= 0.03f && spread.Y <= 0.03f, $"The avatar's {side} hand moved over {spread}: {string.Join(' ', places)}");
+        }
     }
 
     private static void VisitPanels(Journey user, string orientation)
