@@ -14,7 +14,8 @@ internal static class DesktopHost
         using var world = new World(TimeProvider.System, new HostProfile(settings.DataFolder));
         if (host.Verbose)
         {
-            Log.Written += (_, line) => Console.Error.WriteLine(line);
+            // Notices go where they go without --verbose, among the other lines that the user is meant to read.
+            Log.Written += (level, line) => (level == LogLevel.Notice ? Console.Out : Console.Error).WriteLine(line);
         }
 
         PermissionStore.Install(settings.DataFolder, host, Console.Out);

@@ -3,7 +3,7 @@ namespace Velto.Engine;
 /// <summary>The app's console. Any thread may write; the host decides where the lines go.</summary>
 public static class Log
 {
-    /// <summary>Raised on the writer's thread. While nobody listens, errors go to standard error.</summary>
+    /// <summary>Raised on the writer's thread. While nobody listens, notices go to standard output and errors to standard error.</summary>
     public static event Action<LogLevel, string>? Written;
 
     /// <summary>Raised for each failure that the engine had to catch.</summary>
@@ -14,6 +14,9 @@ public static class Log
     public static void Info(string text) => Write(LogLevel.Info, text);
 
     public static void Warning(string text) => Write(LogLevel.Warning, text);
+
+    /// <summary>Tells the user, without --verbose, of a fault that they can see to. Say it once, not every frame.</summary>
+    public static void Notice(string text) => Write(LogLevel.Notice, text);
 
     public static void Error(string text) => Write(LogLevel.Error, text);
 
@@ -41,6 +44,10 @@ public static class Log
         if (Written is { } listeners)
         {
             listeners(level, text);
+        }
+        else if (level == LogLevel.Notice)
+        {
+            Console.Out.WriteLine(text);
         }
         else if (level >= LogLevel.Error)
         {

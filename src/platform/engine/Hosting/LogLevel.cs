@@ -8,6 +8,10 @@ public enum LogLevel
 
     Info,
     Warning,
+
+    /// <summary>One line for the person at the terminal about a fault they can see to, shown even where the rest is left out.</summary>
+    Notice,
+
     Error,
 
     /// <summary>A failure that nobody caught.</summary>
