@@ -101,7 +101,8 @@ public sealed partial class WebsocketHelper
         ClientLog.Write($"Websocket => signin err code{code}");
         if (++_refusalsInARow < MostRefusalsInARow)
         {
-            UserHelper.GetUserToken(_ => SignIn(), _ => UserHelper.Logout());
+            UserHelper.GetUserToken(
+                _ => SignIn(), _ => UserHelper.Logout(), _ => ShowNetworkErrorDialog(Transport.WsSocketReconnectJoin));
         }
         else
         {
