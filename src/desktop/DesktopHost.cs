@@ -12,11 +12,7 @@ internal static class DesktopHost
         using var signals = new QuitSignals();
         using var window = new AppWindow();
         using var world = new World(TimeProvider.System, new HostProfile(settings.DataFolder));
-        if (host.Verbose)
-        {
-            Log.Written += (_, line) => Console.Error.WriteLine(line);
-        }
-
+        Log.Written += new LogShown(host.Verbose, Console.Out, Console.Error).Write;
         PermissionStore.Install(settings.DataFolder, host, Console.Out);
         var input = new WindowInput(window);
         ScreenRenderer renderer = world.Provide(new ScreenRenderer(new SceneRenderer(AppWindow.FindGlFunction)));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL_PixelFormat;
@@ -80,6 +81,66 @@ public sealed partial class DeviceTests
             SDL_ResetHint("SDL_AUDIO_ALSA_DEFAULT_RECORDING_DEVICE");
         }
     }
+
+    [Fact]
+    public void A_computer_without_a_camera_says_so_once_and_names_the_option_that_stands_in_for_one()
+    {
+        // SDL's "dummy" driver finds no camera, whatever this computer has.
+        SDL_SetHint("SDL_CAMERA_DRIVER", "dummy");
+        using var host = new HeadlessHost();
+        try
+        {
+            new DeviceSettings().Install(host.World);
+            foreach (int _ in Enumerable.Range(0, 3))
+            {
+                var preview = new CameraTexture(null, 1280, 720, 30);
+                preview.Play();
+                Assert.False(preview.IsPlaying);
+                host.Step();
+            }
+
+            string told = Assert.Single(Notices(host));
+            Assert.StartsWith("No camera is found", told);
+            Assert.Contains("--camera FILE", told);
+        }
+        finally
+        {
+            host.World.Dispose();
+            SDL_ResetHint("SDL_CAMERA_DRIVER");
+        }
+    }
+
+    [Fact]
+    public void Files_that_give_no_picture_or_no_sound_are_told_once_each_by_name_with_the_reason()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("notes.txt"), "not a picture");
+        string[] picture = ["-v", "error", "-f", "lavfi", "-i", "color", "-frames:v", "1", folder.File("a.png")];
+        using (Process ffmpeg = Process.Start("ffmpeg", picture))
+        {
+            ffmpeg.WaitForExit();
+        }
+
+        using var host = new HeadlessHost();
+        new DeviceSettings { Camera = new(folder.File("notes.txt")), Microphone = new(folder.File("a.png")) }.Install(host.World);
+        short[] samples = new short[4800];
+        foreach (int _ in Enumerable.Range(0, 2))
+        {
+            var preview = new CameraTexture(null, 1280, 720, 30);
+            preview.Play();
+            using IMicrophoneFeed microphone = Microphones.Open(null, 48000, 1)!;
+            host.RunUntil(() => microphone.Read(samples) == 0 && !preview.IsPlaying && Notices(host).Count() == 2);
+        }
+
+        host.Step(5);
+        string[] told = [.. Notices(host).Order()];
+        Assert.Equal(2, told.Length);
+        Assert.Matches("""^The camera "notes.txt" is a file that cannot be played \(.*notes.txt: Invalid data.*\)\.$""", told[0]);
+        Assert.Matches("""^The microphone "a.png" is a file without sound .*\(Stream map .* matches no streams\.\)""", told[1]);
+    }
+
+    private static IEnumerable<string> Notices(HeadlessHost host) =>
+        host.Lines.Where(line => line.Level == LogLevel.Notice).Select(line => line.Text);
 
     /// <summary>What native code writes to the process's standard error meanwhile.</summary>
     private static string NativeErrorsWhile(Action work)

@@ -15,6 +15,7 @@ internal sealed unsafe class CameraStream : IPictureFeed
     private readonly Func<bool> _isUnplugged;
     private readonly Thread _thread;
     private volatile bool _hasEnded;
+    private volatile string? _failure;
 
     // Three pictures go round: the newest, the one that the reader holds, and a spare to convert into.
     private VideoPicture? _newest;
@@ -30,6 +31,8 @@ internal sealed unsafe class CameraStream : IPictureFeed
     }
 
     public bool HasEnded => _hasEnded;
+
+    public string? Failure => _failure;
 
     public VideoPicture? Take()
     {
@@ -51,9 +54,14 @@ internal sealed unsafe class CameraStream : IPictureFeed
 
     private void Run()
     {
-        while (!_hasEnded && !_isUnplugged()
-            && SDL_GetCameraPermissionState(_camera) != SDL_CameraPermissionState.SDL_CAMERA_PERMISSION_STATE_DENIED)
+        while (!_hasEnded && !_isUnplugged())
         {
+            if (SDL_GetCameraPermissionState(_camera) == SDL_CameraPermissionState.SDL_CAMERA_PERMISSION_STATE_DENIED)
+            {
+                _failure = "is refused to the app by the system";
+                break;
+            }
+
             SDL_Surface* frame = SDL_AcquireCameraFrame(_camera, null);
             if (frame is null)
             {

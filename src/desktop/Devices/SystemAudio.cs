@@ -33,7 +33,8 @@ internal sealed class SystemAudio() : DeviceSubsystem(SDL_InitFlags.SDL_INIT_AUD
     {
         if (Interlocked.Exchange(ref _toldNoMicrophone, 1) == 0)
         {
-            Log.Warning($"There is no microphone ({reason.TrimEnd('.')}), so the stream's sound is silence until one can be opened.");
+            Log.Notice($"There is no microphone ({reason.TrimEnd('.')}), so the stream's sound is silence until one can be opened; "
+                + "start with --microphone FILE to have a sound stand in for one.");
         }
     }
 

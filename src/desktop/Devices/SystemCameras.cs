@@ -16,10 +16,33 @@ internal sealed unsafe class SystemCameras : DeviceSubsystem
     /// </summary>
     private static readonly ConcurrentDictionary<SDL_CameraID, bool> Unplugged = new();
 
+    private int _hasToldNone;
+    private volatile bool _isDisposed;
+
     public SystemCameras()
         : base(SDL_InitFlags.SDL_INIT_CAMERA) => SDL_AddEventWatch(&NoteUnplugging, 0);
 
-    public IEnumerable<CameraDevice> List() => ListDevices(() =>
+    /// <summary>Says once when there is none, since the app looks again and again, and the avatar then waits without a word.</summary>
+    public IEnumerable<CameraDevice> List()
+    {
+        CameraDevice[] cameras = ListDevices(Present);
+        if (cameras.Length == 0 && !_isDisposed && Interlocked.Exchange(ref _hasToldNone, 1) == 0)
+        {
+            Log.Notice(
+                "No camera is found, so nothing moves the avatar; start with --camera FILE to have a video or picture stand in for one.");
+        }
+
+        return cameras;
+    }
+
+    public override void Dispose()
+    {
+        _isDisposed = true;
+        SDL_RemoveEventWatch(&NoteUnplugging, 0);
+        base.Dispose();
+    }
+
+    private List<CameraDevice> Present()
     {
         List<CameraDevice> cameras = [];
         foreach (SDL_CameraID id in Items(SDL_GetCameras()).Where(id => !Unplugged.ContainsKey(id)).Order().Take(2))
@@ -30,12 +53,6 @@ internal sealed unsafe class SystemCameras : DeviceSubsystem
         }
 
         return cameras;
-    });
-
-    public override void Dispose()
-    {
-        SDL_RemoveEventWatch(&NoteUnplugging, 0);
-        base.Dispose();
     }
 
     /// <summary>Many webcams manage their larger sizes at full rate only as JPEG, so the rate counts first, then the size.</summary>

@@ -18,7 +18,7 @@ internal sealed record HostSettings
     [Setting("FILE", "a picture that the gallery always gives, in place of the file dialog")]
     public FileInfo? Gallery { get; init; }
 
-    [Setting("", "print the app's whole log, not only its errors")]
+    [Setting("", "print the app's whole log, not only its errors and the lines about devices and pushes")]
     public bool Verbose { get; init; }
 
     /// <exception cref="StartException">A permission is both granted and refused.</exception>

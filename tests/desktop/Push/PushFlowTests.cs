@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Velto.HostClint.Common;
 using Velto.Server;
 
@@ -6,6 +7,7 @@ namespace Velto.Desktop.Tests;
 public sealed class PushFlowTests : PushTest
 {
     private const string NotOpened = "推流初始化失败";
+    private const string SilentServer = "(RTMP handshake with the server failed|server did not take the stream)";
 
     [Fact]
     public void Without_an_address_of_ones_own_the_server_records_either_platform_and_its_room_is_closed_at_the_stop()
@@ -68,6 +70,16 @@ public sealed class PushFlowTests : PushTest
         Assert.Equal(("", true), (Lit, IsAllStopped));
 
         Press(Kuaishou, Started);
+        string at = $"at rtmp://127.0.0.1:{Nginx.Port}";
+        Assert.Collection(
+            Host.Lines.Where(line => line.Level == LogLevel.Notice).Select(line => line.Text),
+            line => Assert.Equal($"The push to Douyin {at} has lost its connection.", line),
+            line => Assert.Equal($"The push to Kuaishou {at} failed: the server refuses the connection or cannot be reached.", line),
+
+            // Whether ffmpeg's wait for the silent server or ours ends first depends on the machine's load.
+            line => Assert.Matches($"^The push to Douyin {Regex.Escape(at)} failed: the {SilentServer}\\.$", line),
+            line => Assert.Equal($"The push to Douyin {at} failed: the server did not take the stream.", line),
+            line => Assert.Equal($"The push to Douyin {at} failed: ffmpeg cannot be started, or lacks the H.264 and AAC encoders.", line));
         Assert.False(Host.Logged(Key));
     }
 

@@ -17,7 +17,7 @@ public abstract class PushTest : IDisposable
         Phone = new PhoneRig(camera);
         Host.FrameTime = TimeSpan.FromSeconds(1 / 30.0);
         Host.World.Provide(new PlatformSettings { DefaultCover = Phone.Server.Addresses.DefaultCover });
-        Host.World.On(FramePhase.End, NoteTip);
+        Log.Written += NoteTip;
         PushTo(Nginx.Address(Key));
         _hasCamera = camera is not null;
         SignIn();
@@ -46,7 +46,7 @@ public abstract class PushTest : IDisposable
 
     protected HeadlessHost Host => Phone.Host;
 
-    /// <summary>The tips shown since the last look, a repeated one as often as it came.</summary>
+    /// <summary>The tips shown since the last look, a repeated one as often as it came, also one that a newer replaced at once.</summary>
     protected List<string> Tips { get; } = [];
 
     protected bool IsAllStopped =>
@@ -57,6 +57,7 @@ public abstract class PushTest : IDisposable
 
     public void Dispose()
     {
+        Log.Written -= NoteTip;
         Phone.Dispose();
         Nginx.Dispose();
         GC.SuppressFinalize(this);
@@ -78,12 +79,13 @@ public abstract class PushTest : IDisposable
 
     protected void Press(string button, string tip) => Expect(tip, () => Host.Click(button));
 
-    private void NoteTip()
+    // The panel holds only the last tip of a frame, and the avatar's loading, begun in the frame of the join, often replaces the
+    // join's tip at once; the console keeps every one. Tips come on the main thread only, so the list needs no lock.
+    private void NoteTip(LogLevel _, string line)
     {
-        if (Sight.TryFind("TipPanel")?.GetInChildren<Label>() is { } label)
+        if (line.StartsWith(PanelManager.TipLine, StringComparison.Ordinal))
         {
-            Tips.Add(label.Text);
-            PanelManager.CloseTipPanel();
+            Tips.Add(line[PanelManager.TipLine.Length..]);
         }
     }
 }

@@ -6,8 +6,10 @@ namespace XJ.RTMP;
 /// <summary>The app's one RTMP connection and its status. A change is reported on the thread whose call made it.</summary>
 public sealed class RTMPEngine : BaseSingleton<RTMPEngine>
 {
+    /// <summary>What <see cref="open"/> answers for a size that the encoder cannot take.</summary>
+    public const int SizeRefused = -1;
+
     private const string MediaInfoClass = "com.korvana.sdk.encode.OrvelMediaInfoHelper";
-    private const int SizeRefused = -1;
 
     private MediaInfo? _MediaInfo;
     private volatile RTMPStatus _status;

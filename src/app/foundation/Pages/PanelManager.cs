@@ -5,6 +5,9 @@ namespace Velto.Base;
 /// <summary>The stack of screens, and the tip that shows over them. A failure in a page's hook reaches the caller.</summary>
 public sealed class PanelManager : MonoBaseSingleton<PanelManager>
 {
+    /// <summary>Begins the console line that each tip writes.</summary>
+    public const string TipLine = "Tip: ";
+
     private const float TipSeconds = 2;
 
     private static PanelManager _this = null!;
@@ -99,6 +102,8 @@ public sealed class PanelManager : MonoBaseSingleton<PanelManager>
         _this._tipTimer?.Stop();
         if ((_this._tipPanel ??= MakeTip()) is { } tip)
         {
+            // The console keeps every tip, also one that a newer replaced before it could be drawn.
+            Log.Info(TipLine + text);
             tip.ShowTip(text);
             _this._tipTimer = _this.StartRoutine(CloseTipLater());
         }

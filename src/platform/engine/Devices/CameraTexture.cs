@@ -80,7 +80,7 @@ public sealed class CameraTexture : Texture2D
         }
         else if (_feed.HasEnded)
         {
-            Log.Warning($"The camera \"{DeviceName}\" has stopped delivering pictures.");
+            _device!.TellStop(_feed.Failure);
             Stop();
         }
     }

@@ -3,7 +3,7 @@ namespace Velto.Engine;
 /// <summary>The app's console. Any thread may write; the host decides where the lines go.</summary>
 public static class Log
 {
-    /// <summary>Raised on the writer's thread. While nobody listens, errors go to standard error.</summary>
+    /// <summary>Raised on the writer's thread. While nobody listens, notices and errors go to standard error.</summary>
     public static event Action<LogLevel, string>? Written;
 
     /// <summary>Raised for each failure that the engine had to catch.</summary>
@@ -14,6 +14,11 @@ public static class Log
     public static void Info(string text) => Write(LogLevel.Info, text);
 
     public static void Warning(string text) => Write(LogLevel.Warning, text);
+
+    /// <summary>
+    /// Tells the user in one line what is wrong and, where it can be said, what to do. The caller sees to it that it is said once.
+    /// </summary>
+    public static void Notice(string text) => Write(LogLevel.Notice, text);
 
     public static void Error(string text) => Write(LogLevel.Error, text);
 
@@ -42,7 +47,7 @@ public static class Log
         {
             listeners(level, text);
         }
-        else if (level >= LogLevel.Error)
+        else if (level >= LogLevel.Notice)
         {
             Console.Error.WriteLine(text);
         }

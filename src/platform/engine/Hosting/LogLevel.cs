@@ -8,6 +8,10 @@ public enum LogLevel
 
     Info,
     Warning,
+
+    /// <summary>A fault that the user can mend, such as a camera that gives nothing. Hosts show it even where they hide warnings.</summary>
+    Notice,
+
     Error,
 
     /// <summary>A failure that nobody caught.</summary>

@@ -19,6 +19,7 @@ public sealed class ClipPlayer : IPictureFeed
     private VideoPicture? _shown;
     private long _started;
     private TimeSpan _nextDue;
+    private volatile string? _failure;
 
     /// <exception cref="IOException">ffmpeg cannot be started.</exception>
     public ClipPlayer(string file, TimeProvider clock, int framesPerSecond = 30, bool loops = true, int mostRows = 1920)
@@ -31,6 +32,8 @@ public sealed class ClipPlayer : IPictureFeed
     }
 
     public bool HasEnded => _stop.IsCancellationRequested || (_decoded.IsCompleted && !(_repeatsStill && _shown is not null));
+
+    public string? Failure => _failure;
 
     public VideoPicture? Take()
     {
@@ -84,6 +87,7 @@ public sealed class ClipPlayer : IPictureFeed
         {
             if (!_stop.IsCancellationRequested)
             {
+                _failure = $"is a file that cannot be played ({(failure as UnplayableFileException)?.Reason ?? failure.Message})";
                 Log.Warning(failure.Message);
             }
         }

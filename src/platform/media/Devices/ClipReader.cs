@@ -30,12 +30,12 @@ public sealed class ClipReader : IDisposable
     }
 
     /// <summary>Waits for the next picture; null at the end. It reuses the bytes of <paramref name="spent"/> where they fit.</summary>
-    /// <exception cref="IOException">The file is missing, or holds no pictures that can be decoded.</exception>
+    /// <exception cref="UnplayableFileException">The file is missing, or holds no pictures that can be decoded.</exception>
     public VideoPicture? Read(VideoPicture? spent = null)
     {
         if (ReadSize() is not var (width, height))
         {
-            return _decoder.Failure() is { } reason ? throw new IOException($"The clip cannot be played: {reason}") : null;
+            return _decoder.Failure() is { } reason ? throw new UnplayableFileException("clip", reason) : null;
         }
 
         VideoPicture picture = spent?.Width == width && spent.Height == height ? spent : new(new byte[width * height * 4], width, height);

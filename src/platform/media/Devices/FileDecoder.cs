@@ -30,7 +30,8 @@ internal sealed class FileDecoder : IDisposable
         }
 
         Output = _process.StandardOutput.BaseStream;
-        _process.ErrorDataReceived += (_, line) => _complaint = line.Data ?? _complaint;
+        // The first complaint is the cause; those after it are its consequences, or hints at options that we chose.
+        _process.ErrorDataReceived += (_, line) => _complaint = _complaint is "" ? line.Data ?? "" : _complaint;
         _process.BeginErrorReadLine();
     }
 
@@ -40,7 +41,7 @@ internal sealed class FileDecoder : IDisposable
     public string? Failure()
     {
         _process.WaitForExit();
-        return _process.ExitCode == 0 ? null : _complaint;
+        return _process.ExitCode == 0 ? null : _complaint is "" ? $"ffmpeg ended with code {_process.ExitCode}" : _complaint;
     }
 
     /// <summary>Ends the output, so that a thread that is reading it comes back.</summary>

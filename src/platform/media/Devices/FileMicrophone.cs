@@ -3,10 +3,25 @@ namespace Velto.Media;
 /// <summary>A microphone that hears the sound of a file, looped.</summary>
 public sealed class FileMicrophone(string file, string name, TimeProvider clock) : MicrophoneDevice(name)
 {
-    public override IMicrophoneFeed? Open(int sampleRate, int channels) =>
-        File.Exists(file) ? new Feed(new SoundReader(file, sampleRate, channels, loops: true), sampleRate, channels, clock) : null;
+    private int _hasToldFailure;
 
-    private sealed class Feed(SoundReader reader, int sampleRate, int channels, TimeProvider clock) : IMicrophoneFeed
+    public override IMicrophoneFeed? Open(int sampleRate, int channels) =>
+        File.Exists(file) ? new Feed(this, new SoundReader(file, sampleRate, channels, loops: true), sampleRate, channels, clock) : null;
+
+    /// <summary>Once, however often the engine opens it again: the stream goes on, silent.</summary>
+    private void TellFailure(IOException failure)
+    {
+        Log.Warning(failure.Message);
+        if (Interlocked.Exchange(ref _hasToldFailure, 1) == 0)
+        {
+            string reason = (failure as UnplayableFileException)?.Reason ?? failure.Message;
+            Log.Notice($"The microphone \"{Name}\" is a file without sound that can be played ({reason}), "
+                + "so the stream's sound is silence.");
+        }
+    }
+
+    private sealed class Feed(FileMicrophone microphone, SoundReader reader, int sampleRate, int channels, TimeProvider clock)
+        : IMicrophoneFeed
     {
         private readonly long _started = clock.GetTimestamp();
         private long _framesRead;
@@ -24,7 +39,7 @@ public sealed class FileMicrophone(string file, string name, TimeProvider clock)
             catch (IOException failure)
             {
                 _hasFailed = true;
-                Log.Warning(failure.Message);
+                microphone.TellFailure(failure);
                 return 0;
             }
         }

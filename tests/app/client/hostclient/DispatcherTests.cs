@@ -29,6 +29,27 @@ public sealed class DispatcherTests : IDisposable
     }
 
     [Fact]
+    public void A_token_refresh_that_gets_no_answer_keeps_the_user_offers_to_connect_again_and_counts_no_refusal()
+    {
+        _rig.SignIn();
+        int signInsBefore = Faults.Seen("orvelsignin");
+
+        // Three refusals in a row would log out, had the one before the silence been counted.
+        Faults.Set("orvelsignin", new Fault.Refuse(Code: SignalCodes.ExpiredToken), times: 3);
+        Faults.Set("/api/user/userIdLogin", new Fault.Drop());
+        WebSocketClientUtils.GetInstance().WsSocketReconnectJoin();
+        EventShowDoubleNoticeDialog offer = _rig.Await<EventShowDoubleNoticeDialog>();
+        Assert.Equal("网络断开", offer.Title);
+        _rig.Host.RunUntil(() => !Faults.IsSignedIn(_rig.UserId));
+        Assert.NotNull(UserManager.GetUserInfo());
+
+        Faults.Clear("/api/user/userIdLogin");
+        offer.OnConfirmClick("");
+        _rig.Host.RunUntil(() => Faults.IsSignedIn(_rig.UserId));
+        Assert.Equal((1, 4), (_rig.StartUps, Faults.Seen("orvelsignin") - signInsBefore));
+    }
+
+    [Fact]
     public void Broken_and_refused_messages_change_nothing_and_the_connection_goes_on()
     {
         _rig.SignIn();

@@ -16,51 +16,94 @@ public sealed class LoginChainTests : IDisposable
     public void Dispose() => _rig.Dispose();
 
     [Fact]
-    public void Each_failure_of_the_chain_ends_in_its_tip_and_a_fresh_start()
+    public void A_refusal_by_the_server_ends_in_its_tip_and_a_fresh_start_without_the_user()
     {
         (string Path, Fault Fault, string Tip)[] cases =
         [
             (Cloud, new Fault.Refuse("维护中"), "UpdateUserConfig:维护中"),
+            (Token, new Fault.Refuse(), "用户信息错误"),
+        ];
+        UserInfo user = _rig.Account();
+        foreach ((string path, Fault fault, string tip) in cases)
+        {
+            _rig.Server.Faults.Set(path, fault);
+            string? error = null;
+            UserHelper.Login(user, 1, _ => error = "success", text => error = text);
+            _rig.AwaitRestart();
+            Assert.Equal((tip, tip), (error, _rig.Tips[^1]));
+            Assert.Null(UserManager.GetUserInfo());
+            Assert.False(Preferences.Has(UserManager.KeyUserInfo));
+            _rig.Server.Faults.Clear();
+        }
+
+        Assert.Equal(0, _rig.Server.Faults.Seen("/acc"));
+    }
+
+    [Fact]
+    public void A_chain_that_gets_no_answer_from_the_server_keeps_the_user_says_so_once_and_goes_on_at_a_retry()
+    {
+        (string Path, Fault Fault, string Error)[] cases =
+        [
             (Cloud, new Fault.Reply("<html>"), "UpdateUserConfig:null err"),
+            (Cloud, new Fault.Reply("{}"), "UpdateUserConfig:null err"),
             (Cloud, new Fault.Reply("""{"status":"ok"}"""), "UpdateUserConfig:null err"),
             (Cloud, new Fault.Reply("", 502), "UpdateUserConfig:502"),
             ("/api/*", new Fault.Drop(), "UpdateUserConfig:网络连接错误，请检查您的网络"),
-            (Token, new Fault.Refuse(), "用户信息错误"),
             (Token, new Fault.Reply("""{"status":"ok","data":{"user_id":1}}"""), "用户信息错误"),
             (Token, new Fault.Reply("""{"status":"ok","data":{"token":"cut-off"""), "用户信息错误"),
             (Token, new Fault.Silence(), "网络连接错误，请检查您的网络"),
         ];
         UserInfo user = _rig.Account();
-        foreach ((string path, Fault fault, string tip) in cases)
+        string? error = null;
+        EventShowDoubleNoticeDialog? offer = null;
+        foreach ((string path, Fault fault, string expected) in cases)
         {
+            error = null;
             int seen = _rig.Server.Faults.Seen(path);
             _rig.Server.Faults.Set(path, fault);
-            string? error = null;
-            UserHelper.Login(user, 1, _ => error = "success", text => error = text);
+            if (offer is null)
+            {
+                UserHelper.Login(user, 1, _ => error = "success", text => error = text);
+            }
+            else
+            {
+                offer.OnConfirmClick("");
+            }
+
             if (fault is Fault.Silence)
             {
                 _rig.Host.RunUntil(() => _rig.Server.Faults.Seen(path) > seen);
                 _rig.Host.RunFor(9);
             }
 
-            _rig.AwaitRestart();
-            Assert.Equal((tip, tip), (error, _rig.Tips[^1]));
-            Assert.Null(UserManager.GetUserInfo());
+            offer = _rig.Await<EventShowDoubleNoticeDialog>();
+            Assert.Equal(("网络断开", expected), (offer.Title, error));
+            Assert.Equal(user.user_id, UserManager.GetUserInfo()?.user_id);
+            Assert.True(Preferences.Has(UserManager.KeyUserInfo));
             _rig.Server.Faults.Clear();
         }
 
-        Assert.Equal(0, _rig.Server.Faults.Seen("/acc"));
+        Assert.Equal(1, _rig.StartUps);
+        Assert.Single(_rig.Host.Lines, line => line.Level == LogLevel.Notice);
+        Assert.Matches(@"^The server at http://127\.0\.0\.1:\d+ does not answer, so you stay signed in", Notices()[0]);
+
+        offer!.OnConfirmClick("");
+        _rig.Await<EventSceneJump>(jump => jump.SceneJump == SceneJump.JumpToMain);
+        Assert.Equal(1, _rig.StartUps);
         Assert.DoesNotContain("cut-off", _rig.ReadLog());
+
+        string[] Notices() => [.. _rig.Host.Lines.Where(line => line.Level == LogLevel.Notice).Select(line => line.Text)];
     }
 
     [Fact]
-    public void A_device_that_has_not_passed_the_code_check_cannot_log_in_as_the_user()
+    public void A_device_that_has_not_passed_the_code_check_cannot_log_in_as_the_user_and_is_signed_out()
     {
         UserInfo user = _rig.Account();
         Preferences.SetString("muuid", "0123456789AB");
         UserHelper.Login(user, 1);
         _rig.AwaitRestart();
-        Assert.StartsWith("UpdateUserConfig:", _rig.Tips[^1]);
+        Assert.Equal("UpdateUserConfig:登录已失效，请重新登录", _rig.Tips[^1]);
+        Assert.False(Preferences.Has(UserManager.KeyUserInfo));
         Assert.Equal(0, _rig.Server.Faults.Seen("/acc"));
     }
 

@@ -66,6 +66,20 @@ public class PageTests
     }
 
     [Fact]
+    public void The_console_keeps_a_tip_that_a_newer_one_replaced_before_it_was_drawn()
+    {
+        using HeadlessHost host = Start();
+        PanelManager.ShowTip("joined");
+        PanelManager.ShowTip("loading");
+        host.Step();
+
+        Assert.Equal("loading", SceneObject.Find("TxTip")!.Get<RichLabel>()!.Text);
+        string[] written =
+            [.. host.Lines.Select(line => line.Text).Where(text => text.StartsWith(PanelManager.TipLine, StringComparison.Ordinal))];
+        Assert.Equal([PanelManager.TipLine + "joined", PanelManager.TipLine + "loading"], written);
+    }
+
+    [Fact]
     public void A_widget_is_found_while_inactive_only_after_it_was_found_once()
     {
         using HeadlessHost host = Start();

@@ -70,6 +70,7 @@ public sealed class FileDevicesTests : IDisposable
 
         Assert.False(texture.IsPlaying);
         Assert.Empty(Cameras.Devices);
+        Assert.Single(_host.Lines, (LogLevel.Notice, "The camera \"count.mkv\" has stopped delivering pictures."));
     }
 
     [Fact]

@@ -10,8 +10,12 @@ public sealed partial class UserHelper
     private const string LoginTag = "USER_LOGIN";
 
     private bool _isLoggingIn;
+    private bool _toldOfSilence;
 
-    /// <summary>Takes a user from their record to an open websocket; any failure on the way logs out. Ignored while a login runs.</summary>
+    /// <summary>
+    /// Takes a user from their record to an open websocket. A refusal on the way logs out; a request that gets no answer keeps the
+    /// user signed in and offers to try again, as a lost connection does. Ignored while a login runs.
+    /// </summary>
     /// <param name="loginMode">For analytics: 1 for an existing account, 2 right after a registration.</param>
     public static void Login(UserInfo info, int loginMode, OnSuccess<string>? reSuccess = null, OnError<string>? reError = null)
     {
@@ -27,7 +31,10 @@ public sealed partial class UserHelper
         RequestUserFoundationConfig(RefreshUserConfig);
         RequestUserModuleConfig();
 
-        void RefreshUserConfig() => RequestUserConfig(() => GetUserToken(Succeed, Fail), error => Fail("UpdateUserConfig:" + error));
+        void RefreshUserConfig() => RequestUserConfig(
+            () => GetUserToken(Succeed, Refused, Unanswered),
+            error => Refused("UpdateUserConfig:" + error),
+            error => Unanswered("UpdateUserConfig:" + error));
 
         void Succeed(string result)
         {
@@ -35,17 +42,27 @@ public sealed partial class UserHelper
             reSuccess?.Invoke(result);
         }
 
-        void Fail(string error)
+        void Refused(string error)
         {
             Log.Guard(() => reError?.Invoke(error));
             LoginFail(error, loginMode);
             Logout();
         }
+
+        void Unanswered(string error)
+        {
+            Log.Guard(() => reError?.Invoke(error));
+            LoginUnanswered(error, loginMode);
+            WebsocketHelper.ShowNetworkErrorDialog(() => Login(UserManager.GetUserInfo() ?? info, loginMode, reSuccess, reError));
+        }
     }
 
     /// <summary>Fetches the user's record with a fresh token, and saves it.</summary>
-    public static void GetUserToken(OnSuccess<string>? onSuccess, OnError<string>? onError)
+    /// <param name="onError">A refusal by the server, or any failure when <paramref name="onUnanswered"/> is null.</param>
+    /// <param name="onUnanswered">No answer came, or none that the server would send: the sign-in may still be good.</param>
+    public static void GetUserToken(OnSuccess<string>? onSuccess, OnError<string>? onError, OnError<string>? onUnanswered = null)
     {
+        onUnanswered ??= onError;
         PostAsUser(NetParamsBuilderForUser.GetUserToken, Replied, Failed);
 
         void Replied(string body)
@@ -58,14 +75,14 @@ public sealed partial class UserHelper
             }
             else
             {
-                onError?.Invoke("用户信息错误");
+                (ServerRequests.IsRefusal(body) ? onError : onUnanswered)?.Invoke("用户信息错误");
             }
         }
 
         void Failed(string error)
         {
             ClientLog.Write("GetUserToken error");
-            onError?.Invoke(error);
+            onUnanswered?.Invoke(error);
         }
     }
 
@@ -108,7 +125,7 @@ public sealed partial class UserHelper
         }
     }
 
-    private static void RequestUserConfig(Action next, Action<string> fail)
+    private static void RequestUserConfig(Action next, Action<string> refused, Action<string> unanswered)
     {
         PostAsUser(NetParamsBuilderForUser.GetUserConfig, Replied, Failed);
 
@@ -121,21 +138,21 @@ public sealed partial class UserHelper
                 UserManager.SaveUserConfigForScene(scene);
                 next();
             }
-            else if (Json.TryRead<ResponseMessage>(body) is { } refusal && !refusal.isSuccessed())
+            else if (ServerRequests.IsRefusal(body))
             {
-                PanelManager.ShowTip(refusal.message);
-                fail(ServerRequests.ReasonOf(body));
+                PanelManager.ShowTip(ServerRequests.ReasonOf(body));
+                refused(ServerRequests.ReasonOf(body));
             }
             else
             {
-                fail(ServerRequests.Unreadable);
+                unanswered(ServerRequests.Unreadable);
             }
         }
 
         void Failed(string error)
         {
             ClientLog.Write("RequestUserConfig error");
-            fail(error);
+            unanswered(error);
         }
     }
 
@@ -155,7 +172,7 @@ public sealed partial class UserHelper
 
     private static void LoginSuccess(int loginMode)
     {
-        GetInstance()._isLoggingIn = false;
+        (GetInstance()._isLoggingIn, GetInstance()._toldOfSilence) = (false, false);
         WebsocketHelper.StartListen();
         WebSocketClientUtils.GetInstance().StartSocket(WebUrlAddress.WS_URL);
         PanelManager.PopAll();
@@ -168,5 +185,20 @@ public sealed partial class UserHelper
         PanelManager.ShowTip(error);
         ClientLog.Write(LoginTag, error);
         ReportLogin(loginMode, BurialPointStateCode.LOGIN_STATE_FAIL);
+    }
+
+    /// <summary>Says once, until a login gets through, that the server is silent; a retry that fails alike says nothing new.</summary>
+    private static void LoginUnanswered(string error, int loginMode)
+    {
+        UserHelper helper = GetInstance();
+        helper._isLoggingIn = false;
+        ClientLog.Write(LoginTag, error);
+        ReportLogin(loginMode, BurialPointStateCode.LOGIN_STATE_FAIL);
+        if (!helper._toldOfSilence)
+        {
+            helper._toldOfSilence = true;
+            string server = WebUrlAddress.BASE_URL.TrimEnd('/');
+            Log.Notice($"The server at {server} does not answer, so you stay signed in; choose 重试 once it is back.");
+        }
     }
 }

@@ -35,6 +35,12 @@ public static class ServerRequests
     /// <summary>The record of a successful reply, else null.</summary>
     public static T? DataOf<T>(string body) where T : class => Read<T>(body) is { } reply && reply.isSuccessed() ? reply.data : null;
 
+    /// <summary>
+    /// Whether the body is the server's own "no": an envelope without success. Anything else that fails, such as a page that a
+    /// network puts in its place or a cut-off reply, did not come from the server's judgement.
+    /// </summary>
+    public static bool IsRefusal(string body) => Json.TryRead<ResponseMessage>(body) is { status: not null } reply && !reply.isSuccessed();
+
     /// <summary>What to tell the user about a reply that brought no success.</summary>
     public static string ReasonOf(string body) => Json.TryRead<ResponseMessage>(body)?.message ?? Unreadable;
 

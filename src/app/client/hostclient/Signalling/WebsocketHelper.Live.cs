@@ -101,12 +101,19 @@ public sealed partial class WebsocketHelper
         ClientLog.Write($"Websocket => signin err code{code}");
         if (++_refusalsInARow < MostRefusalsInARow)
         {
-            UserHelper.GetUserToken(_ => SignIn(), _ => UserHelper.Logout());
+            UserHelper.GetUserToken(_ => SignIn(), _ => UserHelper.Logout(), _ => RefreshUnanswered());
         }
         else
         {
             UserHelper.Logout();
         }
+    }
+
+    /// <summary>A refresh that got no answer says nothing of the account, so the refusals before it stop counting.</summary>
+    private void RefreshUnanswered()
+    {
+        _refusalsInARow = 0;
+        ShowNetworkErrorDialog(Transport.WsSocketReconnectJoin);
     }
 
     private void StartLiveSuccess(ReceivedWsBean reply, ReceivedWsResponseBean response, ReceivedWsDataBean data)

@@ -53,11 +53,11 @@ public sealed partial class WebsocketHelper : MonoSingleton<WebsocketHelper>
                 break;
             case WebSocketStates.NetworkOff:
                 ClientLog.Write("OnWebSocketState Network Off");
-                ShowNetworkErrorDialog();
+                ShowNetworkErrorDialog(Transport.WsSocketReconnectJoin);
                 break;
             case WebSocketStates.AutoMaticReconnectFailure:
                 ClientLog.Write("OnWebSocketState AutoMaticReconnectFailure");
-                ShowNetworkErrorDialog();
+                ShowNetworkErrorDialog(Transport.WsSocketReconnectJoin);
                 break;
         }
     }
@@ -98,19 +98,22 @@ public sealed partial class WebsocketHelper : MonoSingleton<WebsocketHelper>
         EventBus.Distribution(new EventShowSingleNoticeDialog("通知", "账号资源被占用", "知道了", cancelAble: false, _ => UserHelper.Logout()));
     }
 
-    private static void ShowNetworkErrorDialog() => EventBus.Distribution(new EventShowDoubleNoticeDialog(
-        "网络断开", "网络已断开，请您检查网络连接", "重试", "退出", cancelAble: false, _ => Retry(), _ => Application.Quit()));
+    /// <summary>Tells the user that the server is out of reach, and offers to try again or to quit.</summary>
+    /// <param name="reconnect">What a retry does once the device has a network.</param>
+    internal static void ShowNetworkErrorDialog(Action reconnect) => EventBus.Distribution(new EventShowDoubleNoticeDialog(
+        "网络断开", "网络已断开，请您检查网络连接", "重试", "退出", cancelAble: false, _ => Retry(reconnect),
+        _ => Application.Quit()));
 
-    private static void Retry()
+    private static void Retry(Action reconnect)
     {
         if (NetworkStatusUtils.IsPcNetworkAvailable())
         {
-            Transport.WsSocketReconnectJoin();
+            reconnect();
             return;
         }
 
         PanelManager.ShowTip("请先检查网络");
-        ShowNetworkErrorDialog();
+        ShowNetworkErrorDialog(reconnect);
     }
 
     private void Dispatch(ReceivedWsBean received, ReceivedWsResponseBean response, ReceivedWsDataBean data)

@@ -34,7 +34,7 @@ public sealed partial class PushFlowHelper
 
         // The listeners may be replaced while the push runs.
         RtmpOutcome outcome = await _rtmpPushUtils.StartRtmp(
-            _rtmpPushUrl, CaptureWidth, CaptureHeight, RtmpPushConfig.EncodingWidth, RtmpPushConfig.EncodingHeight,
+            _Live_Mode, _rtmpPushUrl, CaptureWidth, CaptureHeight, RtmpPushConfig.EncodingWidth, RtmpPushConfig.EncodingHeight,
             state => _OnPushState?.Invoke(state));
         if (outcome == RtmpOutcome.Opened && _stage == Stage.Connecting)
         {

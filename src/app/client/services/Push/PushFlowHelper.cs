@@ -145,26 +145,33 @@ public sealed partial class PushFlowHelper : BaseSingleton<PushFlowHelper>
         StartCapture();
     }
 
+    /// <summary>Tells of a failure once: a push that it ends is told of by the page that started it, if one listens.</summary>
     private void Fail(int code, string? error)
     {
         DebugTool.Log(TAG, $"onFailure code:{code},error:{error}");
-        if (code == DouyinSdkError)
-        {
-            PanelManager.ShowTip("抖音sdk 错误");
-        }
-
-        if (!string.IsNullOrEmpty(error))
-        {
-            PanelManager.ShowTip(error);
-        }
-
         if (!EndsThePush(code))
         {
+            ShowFailure(code, error);
             return;
         }
 
         StopMedia();
-        _OnFailure?.Invoke(_Live_Mode, code, error);
+        if (_OnFailure is { } listener)
+        {
+            listener(_Live_Mode, code, error);
+        }
+        else
+        {
+            ShowFailure(code, error);
+        }
+    }
+
+    private static void ShowFailure(int code, string? error)
+    {
+        if (!string.IsNullOrEmpty(error) || code == DouyinSdkError)
+        {
+            PanelManager.ShowTip(string.IsNullOrEmpty(error) ? "抖音sdk 错误" : error);
+        }
     }
 
     /// <summary>Harmless codes end nothing, and a failed stop can only be that of an earlier push, so it spares a newer one.</summary>

@@ -1,3 +1,4 @@
+using Broadcasting_Mode.Scripts.Config;
 using Broadcasting_Mode.Scripts.Utils;
 using Velto.HostClint.Common.Config;
 using Velto.Media;
@@ -17,6 +18,7 @@ public sealed class RtmpPushUtils
     private int _EncodingWidth = 720;
     private int _EncodingHeight = 1280;
     private PushFlowHelper.OnPushState? _OnPushState;
+    private (int Mode, string? Url) _push;
     private CancellationTokenSource _stop = new();
     private Task _opening = Task.CompletedTask;
 
@@ -29,8 +31,9 @@ public sealed class RtmpPushUtils
     /// The server may take seconds to answer, so another thread waits for it and this goes on in a later frame.
     /// An attempt that is stopped meanwhile fails without a report.
     /// </summary>
+    /// <param name="mode">The platform, as <see cref="LiveModeConstant"/> numbers them, for the terminal's line on a failure.</param>
     public async Task<RtmpOutcome> StartRtmp(
-        string? url, int width, int height, int encodeWidth, int encodeHeight, PushFlowHelper.OnPushState? listener)
+        int mode, string? url, int width, int height, int encodeWidth, int encodeHeight, PushFlowHelper.OnPushState? listener)
     {
         if (isRtmp)
         {
@@ -39,7 +42,7 @@ public sealed class RtmpPushUtils
 
         RTMPEngine engine = rtmpEngine = RTMPEngine.engine;
         CancellationToken stop = (_stop = new CancellationTokenSource()).Token;
-        (_OnPushState, IsPortrait) = (listener, width < height);
+        (_OnPushState, IsPortrait, _push) = (listener, width < height, (mode, url));
         (_EncodingWidth, _EncodingHeight) = IsPortrait ? (encodeWidth, encodeHeight) : (encodeHeight, encodeWidth);
         EncodingTailorUtils.CalculateCropMargins(width, height, _EncodingWidth, _EncodingHeight);
 
@@ -47,6 +50,11 @@ public sealed class RtmpPushUtils
         DebugTool.Log(TAG, $"rtmp open state :{result}", true);
         if (!stop.IsCancellationRequested)
         {
+            if (result <= 0)
+            {
+                PushFailure.TellRefused(mode, url, result);
+            }
+
             listener?.Invoke(result > 0 ? RtmpPushConfig.RTMP_INITIALIZED : RtmpPushConfig.RTMP_INITIAL_FAILED);
         }
 
@@ -90,6 +98,7 @@ public sealed class RtmpPushUtils
         {
             if (status == RTMPStatus.CONNECT_LOST && !stop.IsCancellationRequested)
             {
+                PushFailure.TellLost(_push.Mode, _push.Url);
                 _OnPushState?.Invoke(RtmpPushConfig.RTMP_CONNECT_LOST);
             }
         });

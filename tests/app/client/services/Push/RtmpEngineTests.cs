@@ -72,8 +72,8 @@ public sealed class RtmpEngineTests : IDisposable
         var writer = new RtmpPushUtils();
         byte[] bottomUp = [.. TestCard.Pixels(360, 640).Chunk(360 * 4).Reverse().SelectMany(row => row)];
 
-        Assert.Equal(RtmpOutcome.Opened, _host.Await(writer.StartRtmp(nginx.Address("key"), 360, 640, 360, 640, null)));
-        Assert.Equal(RtmpOutcome.Ignored, _host.Await(writer.StartRtmp(nginx.Address("other"), 640, 360, 360, 640, null)));
+        Assert.Equal(RtmpOutcome.Opened, _host.Await(writer.StartRtmp(0, nginx.Address("key"), 360, 640, 360, 640, null)));
+        Assert.Equal(RtmpOutcome.Ignored, _host.Await(writer.StartRtmp(0, nginx.Address("other"), 640, 360, 360, 640, null)));
         _host.World.On(FramePhase.End, () => writer.PushRtmVideoData(bottomUp));
         _host.RunUntil(() => nginx.Recorded("key").Length > 200_000);
         writer.StopRtmp();
