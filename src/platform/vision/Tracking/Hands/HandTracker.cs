@@ -27,6 +27,12 @@ internal sealed class HandTracker(TrackingModels models, Side side)
     /// </summary>
     private const int SettlingPictures = 3;
 
+    /// <summary>
+    /// A hand read at less than even odds is fading from the crop, and its points drift with the crop rather than the hand, so
+    /// how far they moved would carry the next crop further off.
+    /// </summary>
+    private const float LeastPresenceMoved = 0.5f;
+
     private static readonly (int, int)[] MeasuredBones = [(0, 5), (0, 9), (0, 17), (5, 17)];
 
     private readonly Detector _detector = new(models.PalmDetector, black: 0, (8, 2), (16, 6));
@@ -47,7 +53,7 @@ internal sealed class HandTracker(TrackingModels models, Side side)
         }
 
         Crop crop = last.Surroundings;
-        if (earlier is { UnseenFor: 0 })
+        if (earlier is { UnseenFor: 0 } && last.Presence >= LeastPresenceMoved)
         {
             crop = crop with { Centre = crop.Centre + last.Palm - earlier.Palm };
         }
@@ -92,7 +98,8 @@ internal sealed class HandTracker(TrackingModels models, Side side)
     private TrackedHand? Read(Picture picture, Crop crop, float leastPresence, int followedFor)
     {
         _landmarks.Run(picture, crop);
-        if (!(_landmarks.Output(1)[0] >= leastPresence))
+        float presence = _landmarks.Output(1)[0];
+        if (!(presence >= leastPresence))
         {
             return null;
         }
@@ -101,6 +108,10 @@ internal sealed class HandTracker(TrackingModels models, Side side)
         Vector3[] metres = [.. _landmarks.Output(3).Chunk(3).Select(point => new Vector3(point))];
         float scale = LandmarkMaths.PixelsPerMetre(points, metres, MeasuredBones);
         points = [.. points.Select((point, i) => point with { Z = (metres[i].Z - metres[TrackedHand.Wrist].Z) * scale })];
-        return new TrackedHand(points, Leftness: 1 - _landmarks.Output(2)[0]) { Seen = crop, FollowedFor = followedFor };
+        return new TrackedHand(points, Leftness: 1 - _landmarks.Output(2)[0]) {
+            Seen = crop,
+            FollowedFor = followedFor,
+            Presence = presence,
+        };
     }
 }

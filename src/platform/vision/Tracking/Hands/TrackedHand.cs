@@ -25,6 +25,9 @@ public sealed record TrackedHand(Vector3[] Points, float Leftness)
     /// <summary>How many pictures in a row the hand has been read in a crop framed on itself; 0 where it was just found.</summary>
     internal int FollowedFor { get; init; }
 
+    /// <summary>How sure the network was that a hand lay in the crop, 0 to 1.</summary>
+    internal float Presence { get; init; }
+
     /// <summary>Where to look for this hand in the next picture, if it moved nowhere.</summary>
     internal Crop Surroundings
     {
