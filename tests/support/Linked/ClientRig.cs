@@ -29,7 +29,7 @@ internal sealed class ClientRig : IDisposable
         }
 
         Resources.Register(CommonPanels.TIP, BuildTip);
-        Host.World.On(FramePhase.End, NoteTip);
+        Log.Written += NoteTip;
         Scenes.Register(BaseClientRunner.MainScene, BuildMainScene);
         Scenes.Load(BaseClientRunner.MainScene);
     }
@@ -43,7 +43,7 @@ internal sealed class ClientRig : IDisposable
     /// <summary>How often the main scene has been loaded.</summary>
     public int StartUps { get; private set; }
 
-    /// <summary>The tip at the end of each frame, without repeats in a row.</summary>
+    /// <summary>Every tip shown, a repeated one as often as it came, also one that a newer replaced within its frame.</summary>
     public List<string> Tips { get; } = [];
 
     /// <summary>Every dialog request, scene jump and general-data event so far.</summary>
@@ -121,6 +121,7 @@ internal sealed class ClientRig : IDisposable
 
     public void Dispose()
     {
+        Log.Written -= NoteTip;
         // The media settings and the frame processor belong to the process, not to the world.
         UserHelper.UnRegisterRtcTxListener();
         VeltoCommunicationManager.StopRtc(isReconnection: false);
@@ -149,11 +150,13 @@ internal sealed class ClientRig : IDisposable
         StartUps++;
     }
 
-    private void NoteTip()
+    // The panel shows only the last tip of a frame, so the console, which keeps each, is read instead. Tips come on the main
+    // thread, which is the test's, so the list needs no lock.
+    private void NoteTip(LogLevel _, string line)
     {
-        if (SceneObject.Find("TxTip")?.Get<RichLabel>()?.Text is { } text && text != Tips.LastOrDefault())
+        if (line.StartsWith(PanelManager.TipLine, StringComparison.Ordinal))
         {
-            Tips.Add(text);
+            Tips.Add(line[PanelManager.TipLine.Length..]);
         }
     }
 }

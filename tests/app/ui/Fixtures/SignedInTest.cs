@@ -27,11 +27,20 @@ public abstract class SignedInTest : IDisposable
 
     protected void Click(params string[] paths) => Array.ForEach(paths, path => Host.Click(path));
 
-    /// <summary>Clicks, and waits for a tip that was not there before.</summary>
+    /// <summary>Clicks, and waits for a tip shown since, read from the console so that no tip of the same frame can hide it.</summary>
     protected void ClickForTip(string path, string tip)
     {
-        Base.PanelManager.CloseTipPanel();
-        Host.Click(path);
-        Host.RunUntil(() => Sight.TextOf("TxTip").StartsWith(tip, StringComparison.Ordinal), what: $"the tip {tip}");
+        bool isShown = false;
+        void Note(LogLevel _, string line) => isShown |= line.StartsWith(Base.PanelManager.TipLine + tip, StringComparison.Ordinal);
+        Log.Written += Note;
+        try
+        {
+            Host.Click(path);
+            Host.RunUntil(() => isShown, what: $"the tip {tip}");
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
     }
 }
