@@ -179,12 +179,13 @@ public sealed class AvatarChooserTests : LiveScreenTest
         Phone.Server.Faults.Set("/api/virtual_config/getVirtualCharacterList", new Fault.Reply(Json.Write(new { status = "ok", data = listed })));
 
         Open("BtnChSetting", "ContentCh");
-        Host.RunFor(1);
+
+        // The pictures come over the network, so a number of frames says nothing about whether they are here.
+        Host.RunUntil(() => Picture("ContentCh/1") is not null, what: "the named character's picture");
         Assert.Equal(4, Sight.Find("ContentCh").Transform.Children.Count);
         Assert.Equal([1], Marked("ContentCh"));
         Assert.Null(Sight.Find("ContentCh/0/Toggle").Get<Toggle>()!.Group);
-        Assert.Null(Sight.Find("ContentCh/0/BgRawImage").Get<Image>()!.Sprite?.Texture);
-        Assert.NotNull(Sight.Find("ContentCh/1/BgRawImage").Get<Image>()!.Sprite?.Texture);
+        Assert.Null(Picture("ContentCh/0"));
         Assert.Null(Sight.TryFind("ContentCh/0/BtnDowVrm"));
 
         // Only a VRM load fetches the file at the character's address.
@@ -196,6 +197,8 @@ public sealed class AvatarChooserTests : LiveScreenTest
         Host.RunUntil(() => Stage.Model is { } model && model != "Velto_Boy");
         Assert.True(File.Exists(boyFile));
         Assert.Equal([3], Marked("ContentCh"));
+
+        static Texture? Picture(string entry) => Sight.Find($"{entry}/BgRawImage").Get<Image>()!.Sprite?.Texture;
     }
 
     [Fact]

@@ -132,6 +132,9 @@ public sealed class RunnerTests : SignedInTest
     {
         int before = Faults.Seen("orvelstopxrlive");
         Phone.Restart();
+
+        // The requests reach the server on threads of their own, however many frames pass meanwhile.
+        Host.RunUntil(() => Faults.Seen("orvelstopxrlive") >= before + 2);
         Host.RunFor(1);
         Assert.Equal(before + 2, Faults.Seen("orvelstopxrlive"));
     }
