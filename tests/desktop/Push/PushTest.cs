@@ -10,6 +10,7 @@ public abstract class PushTest : IDisposable
     protected const string Douyin = "BtnDyPushAddress", Kuaishou = "BtnKsPushAddress", Started = "开播成功";
     protected const string Key = "s3cret";
     private const string ChannelJoined = "rtc 加入成功";
+    private readonly ShownTips _tips = new();
     private readonly bool _hasCamera;
 
     protected PushTest(string? camera = null)
@@ -17,7 +18,6 @@ public abstract class PushTest : IDisposable
         Phone = new PhoneRig(camera);
         Host.FrameTime = TimeSpan.FromSeconds(1 / 30.0);
         Host.World.Provide(new PlatformSettings { DefaultCover = Phone.Server.Addresses.DefaultCover });
-        Log.Written += NoteTip;
         PushTo(Nginx.Address(Key));
         _hasCamera = camera is not null;
         SignIn();
@@ -47,7 +47,7 @@ public abstract class PushTest : IDisposable
     protected HeadlessHost Host => Phone.Host;
 
     /// <summary>The tips shown since the last look, a repeated one as often as it came, also one that a newer replaced at once.</summary>
-    protected List<string> Tips { get; } = [];
+    protected List<string> Tips => _tips.All;
 
     protected bool IsAllStopped =>
         !Flow.isPushRtmp && Encoders.CommandLines(Nginx.Port) is [] && SceneObject.Find("VideoCaptureUtils") is null &&
@@ -57,7 +57,7 @@ public abstract class PushTest : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= NoteTip;
+        _tips.Dispose();
         Phone.Dispose();
         Nginx.Dispose();
         GC.SuppressFinalize(this);
@@ -78,14 +78,4 @@ public abstract class PushTest : IDisposable
     }
 
     protected void Press(string button, string tip) => Expect(tip, () => Host.Click(button));
-
-    // The panel holds only the last tip of a frame, and the avatar's loading, begun in the frame of the join, often replaces the
-    // join's tip at once; the console keeps every one. Tips come on the main thread only, so the list needs no lock.
-    private void NoteTip(LogLevel _, string line)
-    {
-        if (line.StartsWith(PanelManager.TipLine, StringComparison.Ordinal))
-        {
-            Tips.Add(line[PanelManager.TipLine.Length..]);
-        }
-    }
 }

@@ -14,6 +14,8 @@ internal sealed class ClientRig : IDisposable
 {
     public const string Phone = "13800138000";
 
+    private readonly ShownTips _tips = new();
+
     /// <param name="camera">A clip or picture that plays the camera; null leaves the device without one.</param>
     /// <param name="grantCamera">False holds back the channel join and the avatar until the permission is granted.</param>
     public ClientRig(string? camera = null, bool grantCamera = true)
@@ -29,7 +31,6 @@ internal sealed class ClientRig : IDisposable
         }
 
         Resources.Register(CommonPanels.TIP, BuildTip);
-        Log.Written += NoteTip;
         Scenes.Register(BaseClientRunner.MainScene, BuildMainScene);
         Scenes.Load(BaseClientRunner.MainScene);
     }
@@ -44,7 +45,7 @@ internal sealed class ClientRig : IDisposable
     public int StartUps { get; private set; }
 
     /// <summary>Every tip shown, a repeated one as often as it came, also one that a newer replaced within its frame.</summary>
-    public List<string> Tips { get; } = [];
+    public List<string> Tips => _tips.All;
 
     /// <summary>Every dialog request, scene jump and general-data event so far.</summary>
     public List<BaseEventEntity> Events { get; } = [];
@@ -121,7 +122,7 @@ internal sealed class ClientRig : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= NoteTip;
+        _tips.Dispose();
         // The media settings and the frame processor belong to the process, not to the world.
         UserHelper.UnRegisterRtcTxListener();
         VeltoCommunicationManager.StopRtc(isReconnection: false);
@@ -148,15 +149,5 @@ internal sealed class ClientRig : IDisposable
         }
 
         StartUps++;
-    }
-
-    // The panel shows only the last tip of a frame, so the console, which keeps each, is read instead. Tips come on the main
-    // thread, which is the test's, so the list needs no lock.
-    private void NoteTip(LogLevel _, string line)
-    {
-        if (line.StartsWith(PanelManager.TipLine, StringComparison.Ordinal))
-        {
-            Tips.Add(line[PanelManager.TipLine.Length..]);
-        }
     }
 }

@@ -30,17 +30,8 @@ public abstract class SignedInTest : IDisposable
     /// <summary>Clicks, and waits for a tip shown since, read from the console so that no tip of the same frame can hide it.</summary>
     protected void ClickForTip(string path, string tip)
     {
-        bool isShown = false;
-        void Note(LogLevel _, string line) => isShown |= line.StartsWith(Base.PanelManager.TipLine + tip, StringComparison.Ordinal);
-        Log.Written += Note;
-        try
-        {
-            Host.Click(path);
-            Host.RunUntil(() => isShown, what: $"the tip {tip}");
-        }
-        finally
-        {
-            Log.Written -= Note;
-        }
+        using var shown = new ShownTips();
+        Host.Click(path);
+        Host.RunUntil(() => shown.All.Any(each => each.StartsWith(tip, StringComparison.Ordinal)), what: $"the tip {tip}");
     }
 }
