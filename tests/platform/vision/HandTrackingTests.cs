@@ -79,16 +79,21 @@ public sealed class HandTrackingTests
         Assert.True(rightGiven == given.Right?.Points[TrackedHand.Wrist].Flat, reading);
     }
 
-    [Fact]
-    public void One_hand_read_twice_with_its_wrist_fitted_apart_is_given_once()
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(0.9f, true)]
+    public void Readings_that_mostly_cover_each_other_are_one_hand_unless_each_looks_like_its_own_side(float leftness, bool isTwoHands)
     {
-        // The left tracker reads the right hand's fingers but puts its wrist, thumb and lower index 60 px away, as where palms press together.
+        // The left tracker puts its wrist, thumb and lower index 60 px from the right hand's, and its fingers on the right hand's, as
+        // where palms press together. Looking like a right hand it is that hand read twice; looking like a left one, it is the left.
         TrackedHand right = HandAt(new Vector2(238, 300), Side.Right)!;
-        TrackedHand left = right with { Points = [.. right.Points.Select((point, i) => i < 8 ? point + new Vector3(60, 0, 0) : point)] };
+        TrackedHand left = new(
+            [.. right.Points.Select((point, i) => i < 8 ? point + new Vector3(60, 0, 0) : point)],
+            leftness);
 
         HandPair given = new HandPair(left, right).OnArmsOf(Body());
 
-        Assert.Equal((true, false), (given.Left is not null, given.Right is not null));
+        Assert.Equal((true, isTwoHands), (given.Left is not null, given.Right is not null));
     }
 
     public static TheoryData<string, Vector2, Vector2, int, Vector2?> Holds => new()

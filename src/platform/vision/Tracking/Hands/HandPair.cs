@@ -17,6 +17,12 @@ public sealed record HandPair(TrackedHand? Left, TrackedHand? Right)
     /// </summary>
     private const float OnAPoint = 0.15f, MostlyCovered = 0.6f;
 
+    /// <summary>
+    /// Two readings that each plainly look like the hand of their own side are the two hands, however much their fingers
+    /// overlap, as where palms press together. One hand read twice looks like the same side in both.
+    /// </summary>
+    private const float PlainlyOwnSide = 0.25f;
+
     /// <summary>A fast move blurs a hand beyond reading for a picture or two; longer than this, it has likely gone.</summary>
     private const int MostPicturesUnseen = 3;
 
@@ -78,7 +84,9 @@ public sealed record HandPair(TrackedHand? Left, TrackedHand? Right)
 
         float palm = Math.Max(Left.PalmLength, Right.PalmLength);
         float apart = Left.Points.Zip(Right.Points, (a, b) => Vector2.Distance(a.Flat, b.Flat)).Average();
-        return apart < SameHandApart * palm || Covered(Left, Right, palm) > MostlyCovered || Covered(Right, Left, palm) > MostlyCovered;
+        bool isEachOwnSide = Left.UnlikenessTo(Side.Left) < PlainlyOwnSide && Right.UnlikenessTo(Side.Right) < PlainlyOwnSide;
+        return apart < SameHandApart * palm ||
+            (!isEachOwnSide && (Covered(Left, Right, palm) > MostlyCovered || Covered(Right, Left, palm) > MostlyCovered));
     }
 
     /// <summary>The share of a hand's points that lie on a point of the other, whichever finger it is.</summary>
