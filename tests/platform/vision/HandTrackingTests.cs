@@ -122,13 +122,15 @@ public sealed class HandTrackingTests
     }
 
     [Fact]
-    public void Hand_that_looks_like_the_other_side_is_turned_inside_out_in_depth()
+    public void Hand_that_looks_like_the_other_side_is_turned_inside_out_in_depth_once()
     {
         TrackedHand read = HandAt(LeftWrist, Side.Right)!;
 
         TrackedHand given = new HandPair(read, null).OnArmsOf(Body()).Left!;
+        TrackedHand givenAgain = new HandPair(given, null).OnArmsOf(Body()).Left!;
 
         Assert.Equal(read.Points.Select(point => -point.Z), given.Points.Select(point => point.Z));
+        Assert.Equal(given.Points, givenAgain.Points);
     }
 
     /// <summary>A body standing with both hands raised, fingers up, its wrists 100 px apart unless the left one has moved.</summary>

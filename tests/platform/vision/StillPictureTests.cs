@@ -14,6 +14,12 @@ public sealed class StillPictureTests
     private const float Wander = 0.02f;
 
     /// <summary>
+    /// How far a seen wrist may wander under a camera's noise. The network's points wobble with it; an arm that flicked to a
+    /// hand found for a moment moved a tenth to a half of the picture.
+    /// </summary>
+    private const float NoisyWander = 0.04f;
+
+    /// <summary>
     /// Stills of the sample people, some lowered in the picture so that their hands sit at its lower edge, and how many hands
     /// each shows. All but the portraits flickered or wandered once.
     /// </summary>
@@ -54,6 +60,50 @@ public sealed class StillPictureTests
         }
 
         Assert.Equal(hands, found);
+    }
+
+    /// <summary>
+    /// A camera never gives the same picture twice: its noise moves each value a little, and a hand at the edge scores about
+    /// the line. The hands read may still come and go, but the avatar's arms must not: each wrist stays seen or stays unseen,
+    /// and a seen one stays in place.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Stills))]
+    public void Under_a_camera_s_noise_a_still_picture_gives_still_arms_after_a_second(string sample, int frame, int lowered, int hands)
+    {
+        // How many hands the clean still shows does not bind the noisy one: a hand at the edge may score under the line throughout.
+        _ = hands;
+        VideoPicture picture = Still(sample, frame, lowered);
+        var noise = new Random(frame + lowered);
+        Person[] seen = NewTracker().Watch(Enumerable.Range(0, 4 * PicturesASecond).Select(_ => Noisy(picture, noise)))[PicturesASecond..];
+
+        foreach (Side side in (Side[])[Side.Left, Side.Right])
+        {
+            int wrist = BodyPoint.LeftWrist + (int)side;
+            bool[] isSeen = [.. seen.Select(person => person.Body!.Visibility[wrist] > 0.5f)];
+            string trace = string.Concat(isSeen.Select(each => each ? 'S' : '-'));
+            Assert.True(isSeen.Distinct().Count() == 1, $"The {side} wrist is seen by turns: {trace}");
+            if (!isSeen[0])
+            {
+                continue;
+            }
+
+            Vector2[] places = [.. seen.Select(person => person.Body!.Points[wrist].Flat / new Vector2(Selfies.Width, Selfies.Height))];
+            Vector2 spread = places.Aggregate(Vector2.Max) - places.Aggregate(Vector2.Min);
+            Assert.True(spread.X <= NoisyWander && spread.Y <= NoisyWander, $"The {side} wrist wanders over {spread}.");
+        }
+    }
+
+    /// <summary>The picture with each colour moved by up to 6 levels, about the noise of a webcam in a lit room.</summary>
+    private static VideoPicture Noisy(VideoPicture picture, Random noise)
+    {
+        byte[] rgba = (byte[])picture.Rgba.Clone();
+        for (int i = 0; i < rgba.Length; i++)
+        {
+            rgba[i] = i % 4 == 3 ? rgba[i] : (byte)Math.Clamp(rgba[i] + noise.Next(-6, 7), 0, 255);
+        }
+
+        return picture with { Rgba = rgba };
     }
 
     private static VideoPicture Still(string sample, int frame, int lowered) => sample == "portrait.png close up"

@@ -27,10 +27,14 @@ internal sealed class ArmRepair(Side side)
     /// <summary>Changes the body in place.</summary>
     public void Repair(TrackedBody body, HandPair hands, Vector2 pictureSize)
     {
-        // The network is often sure of an arm that it has made up below the picture. A tracked hand is proof of one.
+        // The network is often sure of an arm that it has made up below the picture. A hand read in this picture is proof of one.
+        // A hand held over from the pictures before tells nothing new: were it proof, a hand read once under the camera's noise
+        // would show the arm for several pictures.
         bool hasHand = hands[side] is not null;
         bool isElbowSeen = _elbowSighting.Add(Belief(body, _elbow, pictureSize, ElbowOverhang));
-        bool isWristSeen = _wristSighting.Add(hasHand ? 1 : Belief(body, _wrist, pictureSize, isElbowSeen ? WristOverhang : ElbowOverhang));
+        bool isWristSeen = hands[side] is { UnseenFor: > 0 }
+            ? _wristSighting.IsSeen
+            : _wristSighting.Add(hasHand ? 1 : Belief(body, _wrist, pictureSize, isElbowSeen ? WristOverhang : ElbowOverhang));
         body.Visibility[_elbow] = isElbowSeen ? 1 : Unseen;
         body.Visibility[_wrist] = isWristSeen ? 1 : Unseen;
         Array.ForEach(_fingers, finger => body.Visibility[finger] = hasHand ? 1 : Unseen);
@@ -79,6 +83,8 @@ internal sealed class ArmRepair(Side side)
     {
         private float _belief;
         private bool _isSeen;
+
+        public bool IsSeen => _isSeen;
 
         public bool Add(float belief)
         {

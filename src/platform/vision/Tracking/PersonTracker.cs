@@ -57,21 +57,24 @@ internal sealed class PersonTracker(TrackingModels models)
     }
 
     /// <summary>
-    /// A hand that was lost, or that strayed onto the other arm, is looked for anew at the end of this picture's arm; one not
-    /// found there is held for a few pictures.
+    /// A hand that was lost, that strayed onto the other arm, or that is only doubtfully followed, is looked for anew at the end
+    /// of this picture's arm; one not found there is held for a few pictures.
     /// </summary>
     private HandPair FindHands(Picture picture, TrackedBody body, HandPair followed)
     {
         TrackedHand? left = followed.Left, right = followed.Right;
-        if (left is null && right is null)
+        bool isLeftSought = left is not { IsSure: true }, isRightSought = right is not { IsSure: true };
+        TrackedHand? FindLeft() => _leftHand.Find(picture, body, _last.Hands.Left is not null, followed.Left);
+        TrackedHand? FindRight() => _rightHand.Find(picture, body, _last.Hands.Right is not null, followed.Right);
+        if (isLeftSought && isRightSought)
         {
-            Parallel.Invoke(() => left = _leftHand.Find(picture, body), () => right = _rightHand.Find(picture, body));
+            Parallel.Invoke(() => left = FindLeft(), () => right = FindRight());
         }
         else
         {
             // Handing a search of nothing to another thread cost a millisecond of waking it.
-            left ??= _leftHand.Find(picture, body);
-            right ??= _rightHand.Find(picture, body);
+            left = isLeftSought ? FindLeft() : left;
+            right = isRightSought ? FindRight() : right;
         }
 
         return new HandPair(left, right).OnArmsOf(body).HeldOver(_last.Hands, body, _last.Body, picture.Size);

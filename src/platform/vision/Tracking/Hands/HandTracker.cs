@@ -10,13 +10,15 @@ internal sealed class HandTracker(TrackingModels models, Side side)
     /// A hand blurred by a fast move, or cut off by the picture's edge, scores from about 0.2 up; a crop at the end of an arm
     /// whose hand had left the picture scored below that on the sample clips.
     /// </summary>
-    private const float LeastPresenceFound = 0.2f;
+    internal const float LeastPresenceFound = 0.2f;
 
     /// <summary>
-    /// A hand once found is kept on a lower score than it was found on, so that one whose score wavers about the line is not
-    /// found and lost by turns.
+    /// A hand once found is kept on a lower score than it was found on, and that score is the average of the last few pictures,
+    /// each picture's best reading at the arm counting for half: the score of one picture wavers with the camera's noise, and
+    /// a hand cut by the picture's edge scores about the line, so it would be found and lost by turns while the person sits
+    /// still. A single reading must still score a little to give its points.
     /// </summary>
-    private const float LeastPresenceKept = 0.15f;
+    private const float LeastPresenceKept = 0.1f, LeastPresenceRead = 0.05f, RecentWeight = 0.5f;
 
     /// <summary>How far the framing may move and still be kept, as a share of the crop: well over its drift on a still hand.</summary>
     private const float SteadyFraming = 0.04f;
@@ -28,8 +30,8 @@ internal sealed class HandTracker(TrackingModels models, Side side)
     private const int SettlingPictures = 3;
 
     /// <summary>
-    /// A hand read at less than even odds is fading from the crop, and its points drift with the crop rather than the hand, so
-    /// how far they moved would carry the next crop further off.
+    /// A hand read at less than even odds is fading from the crop, or blurred, and its points drift with the crop rather than
+    /// the hand, so how far they moved from or to such a reading would carry the next crop further off.
     /// </summary>
     private const float LeastPresenceMoved = 0.5f;
 
@@ -37,6 +39,8 @@ internal sealed class HandTracker(TrackingModels models, Side side)
 
     private readonly Detector _detector = new(models.PalmDetector, black: 0, (8, 2), (16, 6));
     private readonly NetworkRunner _landmarks = new(models.HandLandmarks(side));
+    private float _recentPresence;
+    private float _bestPresence;
 
     /// <summary>
     /// Looks where the hand was in the last picture, moved on as far as it moved since the one before. A hand held unseen is
@@ -47,13 +51,16 @@ internal sealed class HandTracker(TrackingModels models, Side side)
     /// </param>
     public TrackedHand? Follow(Picture picture, TrackedHand? last, TrackedHand? earlier, TrackedBody? body)
     {
+        // Every picture is followed first, so the last picture's best score is counted here.
+        _recentPresence += (_bestPresence - _recentPresence) * RecentWeight;
+        _bestPresence = 0;
         if (last is null or { UnseenFor: > 0 })
         {
             return null;
         }
 
         Crop crop = last.Surroundings;
-        if (earlier is { UnseenFor: 0 } && last.Presence >= LeastPresenceMoved)
+        if (earlier is { UnseenFor: 0, Presence: >= LeastPresenceMoved } && last.Presence >= LeastPresenceMoved)
         {
             crop = crop with { Centre = crop.Centre + last.Palm - earlier.Palm };
         }
@@ -66,19 +73,23 @@ internal sealed class HandTracker(TrackingModels models, Side side)
             crop = seen.KeptUnlessMoved(crop, SteadyFraming);
         }
 
-        return Read(picture, crop, LeastPresenceKept, last.FollowedFor + 1);
+        return Read(picture, crop, isShown: true, last.FollowedFor + 1);
     }
 
     /// <summary>
     /// Looks at the end of the arm, where the body saw its hand; the palm detector is asked only when that fails, as it is slow.
     /// </summary>
-    public TrackedHand? Find(Picture picture, TrackedBody body)
+    /// <param name="followed">A hand followed from the last picture on too low a score to be found on, to be bettered.</param>
+    public TrackedHand? Find(Picture picture, TrackedBody body, bool wasShown, TrackedHand? followed)
     {
         Crop seed = body.Hand(side);
         bool isInside = LandmarkMaths.DistanceOutside(seed.Centre, picture.Size) < seed.Size / 2;
-        TrackedHand? hand = isInside ? Read(picture, seed, LeastPresenceFound, 0) : null;
-        return hand ?? (Detect(picture, body) is { } crop ? Read(picture, crop, LeastPresenceFound, 0) : null);
+        TrackedHand? hand = Stronger(followed, isInside ? Read(picture, seed, wasShown, 0) : null);
+        return hand is { IsSure: true } || Detect(picture, body) is not { } crop ? hand : Stronger(hand, Read(picture, crop, wasShown, 0));
     }
+
+    private static TrackedHand? Stronger(TrackedHand? one, TrackedHand? other) =>
+        one is null || (other is not null && other.Presence > one.Presence) ? other : one;
 
     /// <summary>A search of the whole picture would miss the small hands of someone who stands back.</summary>
     private Crop? Detect(Picture picture, TrackedBody body)
@@ -95,11 +106,15 @@ internal sealed class HandTracker(TrackingModels models, Side side)
             : new Crop(palm.Centre, palm.Size, Crop.AngleWithUp(palm.KeyPoints[2] - palm.KeyPoints[0])).Widened(2.6f, rise: 0.5f);
     }
 
-    private TrackedHand? Read(Picture picture, Crop crop, float leastPresence, int followedFor)
+    /// <param name="isShown">Whether this arm's hand was shown in the last picture.</param>
+    private TrackedHand? Read(Picture picture, Crop crop, bool isShown, int followedFor)
     {
         _landmarks.Run(picture, crop);
         float presence = _landmarks.Output(1)[0];
-        if (!(presence >= leastPresence))
+        _bestPresence = presence > _bestPresence ? presence : _bestPresence;
+        float recent = _recentPresence + (_bestPresence - _recentPresence) * RecentWeight;
+        bool isKept = isShown && presence >= LeastPresenceRead && recent >= LeastPresenceKept;
+        if (!(presence >= LeastPresenceFound || isKept))
         {
             return null;
         }

@@ -28,6 +28,12 @@ public sealed record TrackedHand(Vector3[] Points, float Leftness)
     /// <summary>How sure the network was that a hand lay in the crop, 0 to 1.</summary>
     internal float Presence { get; init; }
 
+    /// <summary>
+    /// Whether it was read on a score that it could have been found on. A hand kept on less is blurred or half hidden, and a
+    /// better reading of it may lie at the end of its arm.
+    /// </summary>
+    internal bool IsSure => Presence >= HandTracker.LeastPresenceFound;
+
     /// <summary>Where to look for this hand in the next picture, if it moved nowhere.</summary>
     internal Crop Surroundings
     {
@@ -40,9 +46,13 @@ public sealed record TrackedHand(Vector3[] Points, float Leftness)
 
     internal float UnlikenessTo(Side side) => side == Side.Left ? 1 - Leftness : Leftness;
 
+    /// <summary>Whether its depth has been turned to fit its arm already, which is not to be done twice.</summary>
+    private bool IsTurned { get; init; }
+
     /// <summary>
     /// A left and a right hand with the same outline mirror each other in depth, so one taken for the other is inside out.
     /// </summary>
-    internal TrackedHand AsHandOf(Side side) =>
-        UnlikenessTo(side) <= 0.5f ? this : this with { Points = Array.ConvertAll(Points, point => point with { Z = -point.Z }) };
+    internal TrackedHand AsHandOf(Side side) => IsTurned || UnlikenessTo(side) <= 0.5f
+        ? this
+        : this with { Points = Array.ConvertAll(Points, point => point with { Z = -point.Z }), IsTurned = true };
 }
