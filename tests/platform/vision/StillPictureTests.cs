@@ -23,17 +23,25 @@ public sealed class StillPictureTests
     /// Stills of the sample people, some lowered in the picture so that their hands sit at its lower edge, and how many hands
     /// each shows. All but the portraits flickered or wandered once.
     /// </summary>
-    public static TheoryData<string, int, int, int> Stills => new()
-    {
-        { "portrait.png", 0, 0, 0 },
-        { "portrait.png close up", 0, 0, 0 },
-        { "school.mkv", 0, 0, 2 },
-        { "school.mkv", 60, 80, 2 },
-        { "want.mkv", 7, 80, 1 },
-        { "want.mkv", 28, 0, 2 },
-        { "thanks.mkv", 8, 0, 2 },
-        { "thanks.mkv", 40, 80, 1 },
-    };
+    private static readonly (string Sample, int Frame, int Lowered, int Hands)[] Samples =
+    [
+        ("portrait.png", 0, 0, 0),
+        ("portrait.png close up", 0, 0, 0),
+        ("school.mkv", 0, 0, 2),
+        ("school.mkv", 60, 80, 2),
+        ("want.mkv", 7, 80, 1),
+        ("want.mkv", 28, 0, 2),
+        ("thanks.mkv", 8, 0, 2),
+        ("thanks.mkv", 40, 80, 1),
+    ];
+
+    public static TheoryData<string, int, int, int> Stills => new(Samples);
+
+    /// <summary>
+    /// The same stills without their hand counts, which do not bind a noisy picture: a hand at the edge may score under the line
+    /// throughout.
+    /// </summary>
+    public static TheoryData<string, int, int> NoisyStills => new(Samples.Select(still => (still.Sample, still.Frame, still.Lowered)));
 
     [Theory]
     [MemberData(nameof(Stills))]
@@ -54,8 +62,7 @@ public sealed class StillPictureTests
             }
 
             found++;
-            Vector2[] palms = [.. hand.Select(each => each!.Palm / new Vector2(Selfies.Width, Selfies.Height))];
-            Vector2 spread = palms.Aggregate(Vector2.Max) - palms.Aggregate(Vector2.Min);
+            Vector2 spread = Spread(hand.Select(each => each!.Palm));
             Assert.True(spread.X <= Wander && spread.Y <= Wander, $"The {side} hand wanders over {spread}:\n{trace}");
         }
 
@@ -68,11 +75,9 @@ public sealed class StillPictureTests
     /// and a seen one stays in place.
     /// </summary>
     [Theory]
-    [MemberData(nameof(Stills))]
-    public void Under_a_camera_s_noise_a_still_picture_gives_still_arms_after_a_second(string sample, int frame, int lowered, int hands)
+    [MemberData(nameof(NoisyStills))]
+    public void Under_a_camera_s_noise_a_still_picture_gives_still_arms_after_a_second(string sample, int frame, int lowered)
     {
-        // How many hands the clean still shows does not bind the noisy one: a hand at the edge may score under the line throughout.
-        _ = hands;
         VideoPicture picture = Still(sample, frame, lowered);
         var noise = new Random(frame + lowered);
         Person[] seen = NewTracker().Watch(Enumerable.Range(0, 4 * PicturesASecond).Select(_ => Noisy(picture, noise)))[PicturesASecond..];
@@ -88,8 +93,7 @@ public sealed class StillPictureTests
                 continue;
             }
 
-            Vector2[] places = [.. seen.Select(person => person.Body!.Points[wrist].Flat / new Vector2(Selfies.Width, Selfies.Height))];
-            Vector2 spread = places.Aggregate(Vector2.Max) - places.Aggregate(Vector2.Min);
+            Vector2 spread = Spread(seen.Select(person => person.Body!.Points[wrist].Flat));
             Assert.True(spread.X <= NoisyWander && spread.Y <= NoisyWander, $"The {side} wrist wanders over {spread}.");
         }
     }
@@ -104,6 +108,13 @@ public sealed class StillPictureTests
         }
 
         return picture with { Rgba = rgba };
+    }
+
+    /// <summary>How far apart the places lie at most, across and down, as shares of the picture's width and height.</summary>
+    private static Vector2 Spread(IEnumerable<Vector2> places)
+    {
+        Vector2[] shares = [.. places.Select(place => place / new Vector2(Selfies.Width, Selfies.Height))];
+        return shares.Aggregate(Vector2.Max) - shares.Aggregate(Vector2.Min);
     }
 
     private static VideoPicture Still(string sample, int frame, int lowered) => sample == "portrait.png close up"
